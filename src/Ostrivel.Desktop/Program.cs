@@ -1,0 +1,9 @@
+using Ostrivel.Desktop.Commands;
+
+// The first word picks a tool command; anything else starts the game.
+return args switch
+{
+    ["perft", .. var rest] => PerftCommand.Run(rest),
+    ["levels", .. var rest] => LevelsCommand.Run(rest),
+    _ => GameCommand.Run(args),
+};
