@@ -1,0 +1,325 @@
+using System.Diagnostics;
+
+namespace ChessEngine;
+
+/// <summary>
+/// The position: a flat array of tile codes over the board's bounding rectangle, each colour's
+/// occupied squares in a live list, the king squares and the side to move. Moves are made and
+/// taken back in place.
+/// </summary>
+/// <remarks>
+/// The order of the piece lists is part of the engine's behaviour: generation walks them front to
+/// back and the search keeps the first of equally good moves. A capture taken back puts the captured
+/// piece at the end of its list, as every make and take-back here does.
+/// </remarks>
+internal sealed partial class Board : IEquatable<Board>
+{
+    private const int BlackSide = 0;
+    private const int WhiteSide = 1;
+
+    private readonly int[] _boardArray;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly bool _isWhiteUp;
+    private readonly bool _hasWhiteKing;
+    private readonly bool _hasBlackKing;
+
+    // Per side (0 black, 1 white): the piece list, its length, and the summed material of its codes.
+    private readonly int[][] _pieceIndices = new int[2][];
+    private readonly int[] _pieceCounts = new int[2];
+    private readonly int[] _material = new int[2];
+
+    // Where each side's king really stands, for the attack test (-1 once captured); only meaningful
+    // for a side that started with exactly one king. The evaluation reads _whiteKing/_blackKing,
+    // which follow their own rules below.
+    private readonly int[] _kingSquare = [-1, -1];
+    private readonly int[] _kingCount = new int[2];
+
+    // Row and column of every flat index, so the evaluation never divides.
+    private readonly int[] _xOf;
+    private readonly int[] _yOf;
+    private readonly bool[] _promotionRowOfWhite;
+    private readonly bool[] _promotionRowOfBlack;
+
+    private int _whiteKing;
+    private int _blackKing;
+
+    public Board(int[] board, int width, int height, bool isWhiteToMove, bool isWhiteUp)
+    {
+        _boardArray = board;
+        _width = width;
+        _height = height;
+        IsWhiteToMove = isWhiteToMove;
+        _isWhiteUp = isWhiteUp;
+
+        var counts = new int[2];
+        foreach (var code in board)
+        {
+            if (code > TileType.Empty)
+            {
+                counts[SideOf(code)]++;
+            }
+        }
+
+        _pieceIndices[WhiteSide] = new int[counts[WhiteSide]];
+        _pieceIndices[BlackSide] = new int[counts[BlackSide]];
+        for (var i = 0; i < board.Length; i++)
+        {
+            var code = board[i];
+            if (code <= TileType.Empty)
+            {
+                continue;
+            }
+
+            var side = SideOf(code);
+            _pieceIndices[side][_pieceCounts[side]++] = i;
+            _material[side] += Weights.GetWeight(code);
+            if (TileType.Is(code, TileType.King))
+            {
+                _kingSquare[side] = i;
+                _kingCount[side]++;
+                if (side == WhiteSide)
+                {
+                    _whiteKing = i;
+                    _hasWhiteKing = true;
+                }
+                else
+                {
+                    _blackKing = i;
+                    _hasBlackKing = true;
+                }
+            }
+        }
+
+        _xOf = new int[board.Length];
+        _yOf = new int[board.Length];
+        _promotionRowOfWhite = new bool[board.Length];
+        _promotionRowOfBlack = new bool[board.Length];
+        for (var i = 0; i < board.Length; i++)
+        {
+            _xOf[i] = i % width;
+            _yOf[i] = i / width;
+            var top = i / width + 1 == height;
+            var bottom = i < width;
+            _promotionRowOfWhite[i] = isWhiteUp ? top : bottom;
+            _promotionRowOfBlack[i] = isWhiteUp ? bottom : top;
+        }
+    }
+
+    public bool IsWhiteToMove { get; set; }
+
+    public int Length => _boardArray.Length;
+
+    public int Width => _width;
+
+    public int Height => _height;
+
+    public int this[int i] => _boardArray[i];
+
+    /// <summary>The squares themselves, for the generator's inner loops.</summary>
+    internal int[] Squares => _boardArray;
+
+    internal int WhiteKingIndex => _whiteKing;
+
+    internal int BlackKingIndex => _blackKing;
+
+    public int GetPieceCount(bool isWhite) => _pieceCounts[Side(isWhite)];
+
+    public bool HasPieces(bool isWhite) => _pieceCounts[Side(isWhite)] > 0;
+
+    public bool HasPiecesOfCurrent() => HasPieces(IsWhiteToMove);
+
+    public bool HasKing(bool isWhite) => isWhite ? _hasWhiteKing : _hasBlackKing;
+
+    public bool HasKing() => HasKing(IsWhiteToMove);
+
+    public ReadOnlySpan<int> GetPieceIndices() => GetPieceIndices(IsWhiteToMove);
+
+    public ReadOnlySpan<int> GetPieceIndices(bool isWhite)
+    {
+        var side = Side(isWhite);
+        return _pieceIndices[side].AsSpan(0, _pieceCounts[side]);
+    }
+
+    public bool IsPromotable(int idx) => IsWhiteToMove ? _promotionRowOfWhite[idx] : _promotionRowOfBlack[idx];
+
+    /// <summary>Whether the given side started with more than one king, where only a full scan can tell check.</summary>
+    internal bool HasSeveralKings(bool isWhite) => _kingCount[Side(isWhite)] > 1;
+
+    /// <summary>The square of the given side's only king, or -1 when it has none (or several).</summary>
+    internal int KingSquare(bool isWhite)
+    {
+        var side = Side(isWhite);
+        return _kingCount[side] == 1 ? _kingSquare[side] : -1;
+    }
+
+    public void Move(in Move move)
+    {
+        Debug.Assert(_boardArray[move.StartTile] > TileType.Empty, "a move starts on a piece");
+        var mover = Side(IsWhiteToMove);
+        var other = mover ^ 1;
+
+        if (move.StartTile == _whiteKing)
+        {
+            _whiteKing = move.EndTile;
+        }
+
+        if (move.StartTile == _blackKing)
+        {
+            _blackKing = move.EndTile;
+        }
+
+        Replace(mover, move.StartTile, move.EndTile);
+        var moving = _boardArray[move.StartTile];
+        if (move.Type != TileType.Empty)
+        {
+            Remove(other, move.EndTile);
+            _material[other] -= Weights.GetWeight(move.Type);
+            if (TileType.Is(move.Type, TileType.King))
+            {
+                _kingSquare[other] = -1;
+            }
+        }
+
+        if (TileType.Is(moving, TileType.King))
+        {
+            _kingSquare[mover] = move.EndTile;
+        }
+
+        if (move.IsPromotion)
+        {
+            _material[mover] += Weights.GetWeight(move.PromotionType) - Weights.GetWeight(moving);
+            _boardArray[move.EndTile] = move.PromotionType;
+        }
+        else
+        {
+            _boardArray[move.EndTile] = moving;
+        }
+
+        _boardArray[move.StartTile] = TileType.Empty;
+        IsWhiteToMove = !IsWhiteToMove;
+    }
+
+    public void UndoMove(in Move move)
+    {
+        IsWhiteToMove = !IsWhiteToMove;
+        var mover = Side(IsWhiteToMove);
+        var other = mover ^ 1;
+
+        if (_whiteKing == move.EndTile)
+        {
+            _whiteKing = move.StartTile;
+        }
+
+        if (_blackKing == move.EndTile)
+        {
+            _blackKing = move.StartTile;
+        }
+
+        Replace(mover, move.EndTile, move.StartTile);
+        if (move.Type != TileType.Empty)
+        {
+            Append(other, move.EndTile);
+            _material[other] += Weights.GetWeight(move.Type);
+            if (TileType.Is(move.Type, TileType.King))
+            {
+                _kingSquare[other] = move.EndTile;
+            }
+        }
+
+        var moved = _boardArray[move.EndTile];
+        var restored = moved;
+        if (move.IsPromotion)
+        {
+            restored = IsWhiteToMove ? TileType.WhitePawn : TileType.BlackPawn;
+            _material[mover] += Weights.GetWeight(restored) - Weights.GetWeight(moved);
+        }
+
+        if (TileType.Is(restored, TileType.King))
+        {
+            _kingSquare[mover] = move.StartTile;
+        }
+
+        _boardArray[move.StartTile] = restored;
+        _boardArray[move.EndTile] = move.Type;
+    }
+
+    /// <summary>
+    /// What making and at once taking back a move leaves behind, without touching the squares: a
+    /// captured piece moves to the end of its list, and a king index standing on the end square
+    /// moves to the start square.
+    /// </summary>
+    internal void ApplyMakeUndoTrace(in Move move)
+    {
+        if (_whiteKing == move.EndTile)
+        {
+            _whiteKing = move.StartTile;
+        }
+
+        if (_blackKing == move.EndTile)
+        {
+            _blackKing = move.StartTile;
+        }
+
+        if (move.Type != TileType.Empty)
+        {
+            var other = Side(!IsWhiteToMove);
+            Remove(other, move.EndTile);
+            Append(other, move.EndTile);
+        }
+    }
+
+    private static int Side(bool isWhite) => isWhite ? WhiteSide : BlackSide;
+
+    private static int SideOf(int code) => (code & TileType.White) != 0 ? WhiteSide : BlackSide;
+
+    private void Replace(int side, int from, int to)
+    {
+        var list = _pieceIndices[side];
+        var count = _pieceCounts[side];
+        for (var i = 0; i < count; i++)
+        {
+            if (list[i] == from)
+            {
+                list[i] = to;
+                return;
+            }
+        }
+
+        throw MissingSquare(side, from);
+    }
+
+    private void Remove(int side, int square)
+    {
+        var list = _pieceIndices[side];
+        var count = _pieceCounts[side];
+        for (var i = 0; i < count; i++)
+        {
+            if (list[i] == square)
+            {
+                Array.Copy(list, i + 1, list, i, count - i - 1);
+                _pieceCounts[side] = count - 1;
+                return;
+            }
+        }
+
+        throw MissingSquare(side, square);
+    }
+
+    private void Append(int side, int square)
+    {
+        var count = _pieceCounts[side];
+        if (count == _pieceIndices[side].Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(square), square, $"The {SideName(side)} piece list is already full");
+        }
+
+        _pieceIndices[side][count] = square;
+        _pieceCounts[side] = count + 1;
+    }
+
+    private static ArgumentOutOfRangeException MissingSquare(int side, int square) =>
+        new(nameof(square), square, $"Square {square} is not in the {SideName(side)} piece list");
+
+    private static string SideName(int side) => side == WhiteSide ? "white" : "black";
+}

@@ -1,0 +1,128 @@
+namespace ChessEngine;
+
+internal sealed partial class MoveGenerator
+{
+    /// <summary>
+    /// True when no piece of the side to move can capture a king of the other colour, pinned pieces
+    /// included: a pinned piece still attacks. Called after a move, so the side to move is the
+    /// mover's opponent.
+    /// </summary>
+    public bool IsLegalState(Board board)
+    {
+        var squares = board.Squares;
+        var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
+        foreach (var tile in board.GetPieceIndices())
+        {
+            var code = squares[tile];
+            var table = _precomputedData.AttackTable(code);
+            var counts = table.Counts;
+            var offsets = table.Offsets;
+            var first = tile * table.DirCount;
+            for (var d = 0; d < table.DirCount; d++)
+            {
+                var b = tile;
+                for (var step = counts[first + d]; step > 0; step--)
+                {
+                    b += offsets[d];
+                    var t = squares[b];
+                    if (t == TileType.Empty)
+                    {
+                        continue;
+                    }
+
+                    if ((t & own) == 0 && TileType.Is(t, TileType.King))
+                    {
+                        return false;
+                    }
+
+                    break;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the given side's king is attacked now, pinned attackers included.</summary>
+    public bool IsInCheck(Board board, bool isWhite)
+    {
+        if (board.HasSeveralKings(isWhite))
+        {
+            var toMove = board.IsWhiteToMove;
+            board.IsWhiteToMove = !isWhite;
+            var inCheck = !IsLegalState(board);
+            board.IsWhiteToMove = toMove;
+            return inCheck;
+        }
+
+        var king = board.KingSquare(isWhite);
+        return king >= 0 && IsAttacked(board.Squares, king, isWhite ? TileType.Black : TileType.White);
+    }
+
+    /// <summary>
+    /// Whether a piece of the attacking colour reaches the target square, looking outwards from the
+    /// target. Rays over the tile set are symmetric, so this answers what a walk over every
+    /// attacker's rays would.
+    /// </summary>
+    private bool IsAttacked(int[] squares, int target, int attacker)
+    {
+        var queen = _precomputedData.Queen;
+        var counts = queen.Counts;
+        var offsets = queen.Offsets;
+        var first = target * 8;
+        for (var d = 0; d < 8; d++)
+        {
+            var b = target;
+            var steps = counts[first + d];
+            for (var step = 1; step <= steps; step++)
+            {
+                b += offsets[d];
+                var t = squares[b];
+                if (t == TileType.Empty)
+                {
+                    continue;
+                }
+
+                if ((t & attacker) != 0)
+                {
+                    var kind = t & TileType.KindMask;
+                    if (kind == TileType.Queen
+                        || kind == ((d & 1) == 0 ? TileType.Rook : TileType.Bishop)
+                        || (kind == TileType.King && step == 1))
+                    {
+                        return true;
+                    }
+                }
+
+                break;
+            }
+        }
+
+        var knight = _precomputedData.Knight;
+        var knightCode = attacker | TileType.Knight;
+        counts = knight.Counts;
+        offsets = knight.Offsets;
+        for (var d = 0; d < 8; d++)
+        {
+            if (counts[first + d] != 0 && squares[target + offsets[d]] == knightCode)
+            {
+                return true;
+            }
+        }
+
+        var pawns = attacker == TileType.White ? _precomputedData.WhitePawnAttackedFrom : _precomputedData.BlackPawnAttackedFrom;
+        var pawnCode = attacker | TileType.Pawn;
+        counts = pawns.Counts;
+        offsets = pawns.Offsets;
+        first = target * pawns.DirCount;
+        for (var d = 0; d < pawns.DirCount; d++)
+        {
+            if (counts[first + d] != 0 && squares[target + offsets[d]] == pawnCode)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

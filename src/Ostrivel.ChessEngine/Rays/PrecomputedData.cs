@@ -1,0 +1,113 @@
+namespace ChessEngine;
+
+/// <summary>
+/// The ray tables of one board shape. Move generation walks plain flat offsets a known number of
+/// steps, so it never looks at coordinates or at the tile set.
+/// </summary>
+internal sealed class PrecomputedData
+{
+    private const int LongRay = 1000;
+
+    // Indexed by tile code; null where the code is no piece the tables serve.
+    private readonly RayTable?[] _moveTables = new RayTable?[Weights.TableSize];
+    private readonly RayTable?[] _attackTables = new RayTable?[Weights.TableSize];
+
+    public PrecomputedData(int w, int h, IEnumerable<Vector2Int> tiles, bool isPlayerWhite)
+    {
+        Width = w;
+        Height = h;
+        IsTile = new bool[w * h];
+        foreach (var tile in tiles)
+        {
+            if (tile.X >= 0 && tile.X < w && tile.Y >= 0 && tile.Y < h)
+            {
+                IsTile[tile.X + tile.Y * w] = true;
+            }
+        }
+
+        Rook = new RayTable(Dirs.Rook, w, h, IsTile, LongRay);
+        Bishop = new RayTable(Dirs.Bishop, w, h, IsTile, LongRay);
+        Knight = new RayTable(Dirs.Knight, w, h, IsTile, 1);
+        King = new RayTable(Dirs.King, w, h, IsTile, 1);
+        Queen = new RayTable(Dirs.King, w, h, IsTile, LongRay);
+
+        // The player's pawns always travel towards +y, whichever colour the player has.
+        var whiteMove = isPlayerWhite ? Dirs.BlackPawn : Dirs.WhitePawn;
+        var whiteAttack = isPlayerWhite ? Dirs.BlackPawnAttack : Dirs.WhitePawnAttack;
+        var blackMove = isPlayerWhite ? Dirs.WhitePawn : Dirs.BlackPawn;
+        var blackAttack = isPlayerWhite ? Dirs.WhitePawnAttack : Dirs.BlackPawnAttack;
+        WhitePawnMove = new RayTable(whiteMove, w, h, IsTile, 1);
+        WhitePawnAttack = new RayTable(whiteAttack, w, h, IsTile, 1);
+        BlackPawnMove = new RayTable(blackMove, w, h, IsTile, 1);
+        BlackPawnAttack = new RayTable(blackAttack, w, h, IsTile, 1);
+
+        // Squares a pawn of each colour attacks a given square from: the capture directions reversed.
+        WhitePawnAttackedFrom = new RayTable(Reversed(whiteAttack), w, h, IsTile, 1);
+        BlackPawnAttackedFrom = new RayTable(Reversed(blackAttack), w, h, IsTile, 1);
+
+        // Every piece but the pawn is looked up by its kind alone; a pawn's code must carry one colour.
+        for (var code = 0; code < Weights.TableSize; code++)
+        {
+            _moveTables[code] = (code & TileType.KindMask) switch
+            {
+                TileType.Knight => Knight,
+                TileType.Bishop => Bishop,
+                TileType.Rook => Rook,
+                TileType.Queen => Queen,
+                TileType.King => King,
+                _ => null,
+            };
+        }
+
+        _moveTables[TileType.WhitePawn] = WhitePawnMove;
+        _moveTables[TileType.BlackPawn] = BlackPawnMove;
+        Array.Copy(_moveTables, _attackTables, _moveTables.Length);
+        _attackTables[TileType.WhitePawn] = WhitePawnAttack;
+        _attackTables[TileType.BlackPawn] = BlackPawnAttack;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public bool[] IsTile { get; }
+
+    public RayTable Rook { get; }
+
+    public RayTable Bishop { get; }
+
+    public RayTable Knight { get; }
+
+    public RayTable King { get; }
+
+    /// <summary>The king's directions with long rays.</summary>
+    public RayTable Queen { get; }
+
+    public RayTable WhitePawnMove { get; }
+
+    public RayTable WhitePawnAttack { get; }
+
+    public RayTable BlackPawnMove { get; }
+
+    public RayTable BlackPawnAttack { get; }
+
+    public RayTable WhitePawnAttackedFrom { get; }
+
+    public RayTable BlackPawnAttackedFrom { get; }
+
+    public RayTable MoveTable(int pieceType) =>
+        (uint)pieceType < Weights.TableSize && _moveTables[pieceType] is { } table ? table : throw new ArgumentException(null, nameof(pieceType));
+
+    public RayTable AttackTable(int pieceType) =>
+        (uint)pieceType < Weights.TableSize && _attackTables[pieceType] is { } table ? table : throw new ArgumentException(null, nameof(pieceType));
+
+    public ReadOnlySpan<int> GetMoveCounts(int pieceType, int tile) => MoveTable(pieceType).CountsAt(tile);
+
+    public ReadOnlySpan<int> GetAttackCounts(int pieceType, int tile) => AttackTable(pieceType).CountsAt(tile);
+
+    public int[] GetOffsets(int pieceType) => MoveTable(pieceType).Offsets;
+
+    public int[] GetAttackOffsets(int pieceType) => AttackTable(pieceType).Offsets;
+
+    private static Vector2Int[] Reversed(Vector2Int[] dirs) => Array.ConvertAll(dirs, d => new Vector2Int(-d.X, -d.Y));
+}

@@ -1,0 +1,34 @@
+namespace ChessEngine;
+
+/// <summary>Counts move-generation leaves: the standard check of a move generator against known numbers.</summary>
+internal static class PerftCounter
+{
+    public static long Count(Board board, MoveGenerator generator, int depth)
+    {
+        if (depth == 0)
+        {
+            return 1;
+        }
+
+        var moves = generator.GenerateLegalMoves(board, false);
+        long nodes;
+        if (depth == 1)
+        {
+            nodes = moves.Count;
+        }
+        else
+        {
+            nodes = 0;
+            for (var i = moves.Start; i < moves.End; i++)
+            {
+                var move = generator.Stack.Buffer[i];
+                board.Move(move);
+                nodes += Count(board, generator, depth - 1);
+                board.UndoMove(move);
+            }
+        }
+
+        generator.ReturnMoveList(moves);
+        return nodes;
+    }
+}
