@@ -1,11 +1,111 @@
+using System.Diagnostics;
+using Ostrivel.Game;
+using Ostrivel.Game.Level;
+
 namespace Ostrivel.Desktop.Commands;
 
-/// <summary><c>levels import|flip|check</c>: the level tooling.</summary>
+/// <summary>
+/// <c>levels import|flip|check</c>: the level tooling. Import proves every level of a text with the
+/// engine, computes its hints and writes the records into content/; check proves every shipped level.
+/// </summary>
 public static class LevelsCommand
 {
+    const string Usage = """
+        usage: ostrivel levels import <text file> --mode Puzzle|Daily [--content <dir>] [--verbose]
+               ostrivel levels import <text file> --mode Event --pack <n> [--content <dir>]
+               ostrivel levels flip <in> <out>
+               ostrivel levels check [--content <dir>]
+        """;
+
     public static int Run(string[] args)
     {
-        Console.Error.WriteLine("levels: not available in this build");
-        return 2;
+        try
+        {
+            return args switch
+            {
+                ["import", var file, .. var rest] => Import(file, Options(rest)),
+                ["flip", var input, var output] => Flip(input, output),
+                ["check", .. var rest] => Check(Options(rest)),
+                _ => Fail(Usage),
+            };
+        }
+        catch (Exception e) when (e is LevelFormatException or IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return Fail("levels: " + e.Message);
+        }
+    }
+
+    static int Import(string file, Dictionary<string, string> options)
+    {
+        if (!options.TryGetValue("mode", out var modeText) || !Enum.TryParse<GameMode>(modeText, out var mode) || !Enum.IsDefined(mode))
+            return Fail("levels import: --mode must be Puzzle, Daily or Event");
+        var pack = -1;
+        if (mode == GameMode.Event && (!options.TryGetValue("pack", out var packText) || !int.TryParse(packText, out pack) || pack < 0))
+            return Fail("levels import: --mode Event needs --pack <n>, n = 0, 1, ...");
+        var levels = Read(file);
+        var log = new ConsoleLevelLog(options.ContainsKey("verbose"));
+        var clock = Stopwatch.StartNew();
+        var problems = LevelProver.ProveAll(levels, file, log, (done, total) => Console.WriteLine($"Proved level {done} of {total}"));
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems) Console.Error.WriteLine(problem);
+            return Fail($"levels import: {problems.Count} of {levels.Count} levels in '{file}' failed; nothing was written");
+        }
+        var writer = Writer(options);
+        if (mode == GameMode.Event) writer.WriteEventPack(pack, levels);
+        else
+            for (var i = 0; i < levels.Count; i++) writer.WriteLevel(i, levels[i], mode);
+        Console.WriteLine($"Wrote {levels.Count} {mode} levels{(mode == GameMode.Event ? $" as pack {pack}" : "")} to {writer.ContentRoot} in {clock.Elapsed.TotalSeconds:0.0} s");
+        return 0;
+    }
+
+    static int Flip(string input, string output)
+    {
+        var flipped = LevelFlipper.GetFlippedLevels(File.ReadAllText(input));
+        File.WriteAllText(output, flipped + "\n");
+        Console.WriteLine($"Wrote the flipped levels of '{input}' to '{output}'");
+        return 0;
+    }
+
+    static int Check(Dictionary<string, string> options)
+    {
+        var root = options.TryGetValue("content", out var dir) ? dir : Writer(options).ContentRoot;
+        var clock = Stopwatch.StartNew();
+        var result = ShippedLevels.Check(new ContentFolderResources(root), (done, total) => Console.WriteLine($"Checked level {done} of {total}"));
+        foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
+        Console.WriteLine($"{result.Checked} levels checked in {clock.Elapsed.TotalSeconds:0.0} s, {result.Problems.Count} problems; slowest {result.SlowestLevel} ({result.SlowestTime.TotalSeconds:0.00} s)");
+        return result.Problems.Count == 0 ? 0 : 1;
+    }
+
+    static List<LevelData> Read(string file)
+    {
+        try
+        {
+            return new LevelBuilder(File.ReadAllText(file)).Levels;
+        }
+        catch (LevelFormatException e)
+        {
+            throw new LevelFormatException($"'{file}': {e.Message}", e);
+        }
+    }
+
+    static LevelWriter Writer(Dictionary<string, string> options) =>
+        options.TryGetValue("content", out var dir) ? new LevelWriter(dir) : LevelWriter.ForRepository(Environment.CurrentDirectory);
+
+    static Dictionary<string, string> Options(string[] args)
+    {
+        var options = new Dictionary<string, string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"Unexpected argument '{args[i]}'");
+            options[args[i][2..]] = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "";
+        }
+        return options;
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
     }
 }

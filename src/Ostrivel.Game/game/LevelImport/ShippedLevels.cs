@@ -1,0 +1,83 @@
+namespace Ostrivel.Game.Level;
+
+/// <summary>Every level the game ships: the puzzle sequence, the daily levels and every event pack, checked in parallel.</summary>
+public static class ShippedLevels
+{
+    /// <summary>What was checked, what failed, and the slowest level with its time.</summary>
+    public sealed record Result(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime);
+
+    public static Result Check(ILevelResources resources, Action<int, int>? progress = null)
+    {
+        var store = new LevelStore(resources, new ConsoleLevelLog());
+        var jobs = new List<(string Source, Func<LevelData> Load)>();
+        var problems = new List<string>();
+        foreach (var mode in new[] { GameMode.Puzzle, GameMode.Daily })
+        {
+            try
+            {
+                var count = store.GetLevelCount(mode);
+                for (var i = 0; i < count; i++)
+                {
+                    var (index, m) = (i, mode);
+                    jobs.Add((LevelNames.Level(i, mode), () => store.LoadLevel(index, m, 0)));
+                }
+            }
+            catch (LevelFormatException e)
+            {
+                problems.Add(e.Message);
+            }
+        }
+        try
+        {
+            var config = store.EventLevelConfig;
+            for (var p = 0; p < config.EventLevelPacks.Length; p++)
+            {
+                var pack = config.EventLevelPacks[p];
+                if (pack.Levels.Length < config.EventLevelCount)
+                    problems.Add($"Event pack {p} holds {pack.Levels.Length} levels, fewer than EventLevelCount {config.EventLevelCount}");
+                for (var i = 0; i < pack.Levels.Length; i++)
+                {
+                    var (text, name) = (pack.Levels[i], pack.Names[i]);
+                    jobs.Add((name, () =>
+                    {
+                        var level = LevelJson.ReadLevel(text, name);
+                        LevelValidation.Validate(level, name);
+                        return level;
+                    }));
+                }
+            }
+        }
+        catch (LevelFormatException e)
+        {
+            problems.Add(e.Message);
+        }
+
+        // Loading stays on this thread (the store is not thread-safe); only the proofs run in parallel.
+        var loaded = new List<(string Source, LevelData? Level)>();
+        foreach (var (source, load) in jobs)
+        {
+            try
+            {
+                loaded.Add((source, load()));
+            }
+            catch (LevelFormatException e)
+            {
+                problems.Add(e.Message);
+                loaded.Add((source, null));
+            }
+        }
+        var found = new List<string>[loaded.Count];
+        var times = new TimeSpan[loaded.Count];
+        var done = 0;
+        Parallel.For(0, loaded.Count, i =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            found[i] = loaded[i].Level is { } level ? LevelChecker.Check(level, loaded[i].Source) : [];
+            times[i] = clock.Elapsed;
+            progress?.Invoke(Interlocked.Increment(ref done), loaded.Count);
+        });
+        problems.AddRange(found.SelectMany(f => f));
+        var slowest = loaded.Count == 0 ? -1 : Array.IndexOf(times, times.Max());
+        return new Result(loaded.Count, problems, slowest < 0 ? null : loaded[slowest].Source, slowest < 0 ? TimeSpan.Zero : times[slowest]);
+    }
+}
