@@ -11,7 +11,7 @@ public sealed class ContentFolder : IContentSource
         _root = Path.GetFullPath(root);
     }
 
-    public static ContentFolder NextToBinaries() => new(Path.Combine(AppContext.BaseDirectory, "content"));
+    public static ContentFolder NextToBinaries() => new(Path.Combine(System.AppContext.BaseDirectory, "content"));
 
     public string Root => _root;
 
