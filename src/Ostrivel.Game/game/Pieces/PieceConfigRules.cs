@@ -1,0 +1,29 @@
+using ChessEngine;
+using Ostrivel.Game.Framework.AssetLoading;
+
+namespace Ostrivel.Game.Pieces;
+
+/// <summary>What the piece views and the opponent's turn need of the piece configuration.</summary>
+public static class PieceConfigRules
+{
+    public static void Check(IPieceConfig config, ConfigChecks check)
+    {
+        const string visuals = nameof(IPieceConfig.Visuals);
+        check.NoNullEntries(config.Visuals, visuals);
+
+        // Flat pieces take the entry at the index of their type, so every type needs its own slot.
+        var types = Enum.GetValues<PieceType>();
+        check.AtLeast(config.Visuals, types.Length, visuals);
+        for (var i = 0; i < types.Length; i++)
+        {
+            if (config.Visuals[i].Type != types[i])
+            {
+                check.Fail($"{visuals}[{i}].Type", $"must be {types[i]} (entries in piece-type order), found {config.Visuals[i].Type}.");
+            }
+        }
+
+        check.AtLeast(config.WhiteKingFallFrames, 1, nameof(IPieceConfig.WhiteKingFallFrames));
+        check.AtLeast(config.BlackKingFallFrames, 1, nameof(IPieceConfig.BlackKingFallFrames));
+        check.NotNegative(config.EnemyMinMoveDelay, nameof(IPieceConfig.EnemyMinMoveDelay));
+    }
+}
