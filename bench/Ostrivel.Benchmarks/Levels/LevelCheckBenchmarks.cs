@@ -13,7 +13,7 @@ namespace Ostrivel.Benchmarks.Levels;
 public class LevelCheckBenchmarks
 {
     // The benchmark runs from a generated folder inside the repository, so the shipped content is found from there.
-    internal static readonly ContentFolderResources Content = new(LevelWriter.ForRepository(AppContext.BaseDirectory).ContentRoot);
+    internal static readonly ContentFolderResources Content = new(LevelWriter.ForRepository(System.AppContext.BaseDirectory).ContentRoot);
 
     public static IEnumerable<string> HeaviestLevels()
     {

@@ -11,7 +11,7 @@ public sealed class ContentFolderResources(string root) : ILevelResources
     public string Root { get; } = Path.GetFullPath(root);
 
     /// <summary>The content folder copied next to the program's binaries.</summary>
-    public static ContentFolderResources NextToProgram() => new(Path.Combine(AppContext.BaseDirectory, "content"));
+    public static ContentFolderResources NextToProgram() => new(Path.Combine(System.AppContext.BaseDirectory, "content"));
 
     public string? LoadText(string name)
     {
