@@ -29,7 +29,7 @@ public static class LevelsCommand
                 _ => Fail(Usage),
             };
         }
-        catch (Exception e) when (e is LevelFormatException or IOException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception e) when (e is LevelFormatException or IOException or ArgumentException or InvalidOperationException or UnauthorizedAccessException)
         {
             return Fail("levels: " + e.Message);
         }
