@@ -37,6 +37,15 @@ public sealed class LevelGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void A_flipped_level_is_the_same_puzzle_for_the_other_colour()
+    {
+        var flipped = new LevelBuilder(LevelFlipper.GetFlippedLevels($"#{MateInTwo}")).Levels.Single();
+        Assert.False(flipped.IsPlayerWhite);
+        Assert.True(LevelGenerator.CanFindMate(0, flipped, out var depth, _log, maxMoves: 2));
+        Assert.Equal(2, depth);
+    }
+
+    [Fact]
     public void A_mate_sooner_than_the_move_count_is_reported()
     {
         Assert.True(LevelGenerator.CanFindMate(4, Parse(MateInTwo, moves: 3), out var depth, _log));
