@@ -11,7 +11,7 @@ tools/Ostrivel.PuzzleSearch/bin/Release/net10.0/puzzle-search compose --pool con
 levels() { src/Ostrivel.Desktop/bin/Release/net10.0/ostrivel levels "$@"; }
 
 # The level count never goes down on a write, so the old level files go first.
-rm -rf content/Puzzle content/Daily content/Event content/LevelInfo_Puzzle.txt content/LevelInfo_Daily.txt content/EventLevelConfig.json
+rm -rf content/Puzzle content/Daily content/Event content/LevelInfo_Puzzle.txt content/LevelInfo_Daily.txt content/Configs/EventLevelConfig.json
 levels import content-src/Puzzle.txt --mode Puzzle
 levels import content-src/Daily.txt --mode Daily
 for pack in 0 1 2 3; do levels import "content-src/Event_$pack.txt" --mode Event --pack "$pack"; done

@@ -15,15 +15,18 @@ public class LevelCheckBenchmarks
     // The benchmark runs from a generated folder inside the repository, so the shipped content is found from there.
     internal static readonly ContentFolderResources Content = new(LevelWriter.ForRepository(System.AppContext.BaseDirectory).ContentRoot);
 
+    /// <summary>The slowest level of one pass of the whole check, and the heaviest puzzle level of each move count.</summary>
     public static IEnumerable<string> HeaviestLevels()
     {
         var store = new LevelStore(Content, new ConsoleLevelLog());
         var count = store.GetLevelCount(GameMode.Puzzle);
-        return Enumerable.Range(0, count)
+        var heaviest = Enumerable.Range(0, count)
             .Select(i => (Name: LevelNames.Level(i, GameMode.Puzzle), Level: store.LoadLevel(i, GameMode.Puzzle, 0)))
             .GroupBy(l => l.Level.MoveCount)
             .OrderBy(g => g.Key)
             .Select(g => g.OrderByDescending(l => l.Level.Pieces.Count * 100 + l.Level.Board.Count).First().Name);
+        var slowest = ShippedLevels.Check(Content).SlowestLevel;
+        return slowest is null ? heaviest : heaviest.Append(slowest).Distinct();
     }
 
     [ParamsSource(nameof(HeaviestLevels))]
@@ -40,6 +43,9 @@ public class LevelCheckBenchmarks
 
     [Benchmark]
     public int CheckLevel() => LevelChecker.Check(_level, Level).Count;
+
+    [Benchmark]
+    public int CountMatingFirstMoves() => LevelChecker.CountMatingFirstMoves(_level);
 }
 
 /// <summary>The whole shipped check, as <c>levels check</c> runs it, in parallel over all levels.</summary>

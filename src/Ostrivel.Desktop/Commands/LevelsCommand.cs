@@ -29,7 +29,7 @@ public static class LevelsCommand
                 _ => Fail(Usage),
             };
         }
-        catch (Exception e) when (e is LevelFormatException or IOException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception e) when (e is LevelFormatException or IOException or ArgumentException or InvalidOperationException or UnauthorizedAccessException)
         {
             return Fail("levels: " + e.Message);
         }
@@ -73,6 +73,8 @@ public static class LevelsCommand
         var clock = Stopwatch.StartNew();
         var result = ShippedLevels.Check(new ContentFolderResources(root), (done, total) => Console.WriteLine($"Checked level {done} of {total}"));
         foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
+        foreach (var level in result.SeveralFirstMoves) Console.WriteLine("note: " + level);
+        Console.WriteLine($"{result.Checked - result.SeveralFirstMoves.Count} of {result.Checked} levels have a single mating first move");
         Console.WriteLine($"{result.Checked} levels checked in {clock.Elapsed.TotalSeconds:0.0} s, {result.Problems.Count} problems; slowest {result.SlowestLevel} ({result.SlowestTime.TotalSeconds:0.00} s)");
         return result.Problems.Count == 0 ? 0 : 1;
     }

@@ -1,11 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using ChessEngine;
+
 namespace Ostrivel.Desktop.Commands;
 
-/// <summary><c>perft &lt;depth&gt; &lt;board&gt;</c>: counts move-generation leaves of a position.</summary>
+/// <summary>
+/// <c>perft &lt;depth&gt; &lt;position&gt;</c>: counts the leaves of the legal-move tree of a position,
+/// given in the board's text form or as the path of a file holding it, and prints nodes, time and
+/// nodes per second.
+/// </summary>
 public static class PerftCommand
 {
+    private const string Usage =
+        "usage: perft <depth> <position text | file>\n" +
+        "  position text: optional move=white|black and player=white|black, then the rows from the top,\n" +
+        "  separated by '/' or newlines: blank or '.' a hole, 0 an empty tile, PNBRQK white, pnbrqk black\n" +
+        "  example: perft 4 \"move=white/k000/0000/0000/000K\"";
+
     public static int Run(string[] args)
     {
-        Console.Error.WriteLine("perft: not available in this build");
+        if (args.Length < 2)
+        {
+            return Fail(args.Length == 0 ? "perft: missing depth and position" : "perft: missing position");
+        }
+
+        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var depth))
+        {
+            return Fail($"perft: depth must be a whole number of at least 0, found '{args[0]}'");
+        }
+
+        var argument = string.Join('\n', args[1..]);
+        string text, source;
+        try
+        {
+            (text, source) = File.Exists(argument) ? (File.ReadAllText(argument), argument) : (argument, "position text");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"perft: cannot read '{argument}': {e.Message}");
+        }
+
+        ChessSolver solver;
+        try
+        {
+            solver = PositionText.Parse(text, source).CreateSolver(ChessSolverConfig.Puzzle);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
+        {
+            return Fail($"perft: {e.Message}");
+        }
+
+        var clock = Stopwatch.StartNew();
+        var nodes = solver.Perft(depth);
+        clock.Stop();
+        var seconds = clock.Elapsed.TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"nodes {nodes}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time {seconds:0.000} s"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"nodes/s {(seconds > 0 ? nodes / seconds : 0):0}"));
+        return 0;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(Usage);
         return 2;
     }
 }

@@ -1,6 +1,5 @@
-using ChessEngine.Tests.Support;
 
-namespace ChessEngine.Tests.Moves;
+namespace ChessEngine.Tests;
 
 /// <summary>The fast generator against the reference one on many seeded random boards with holes.</summary>
 public class ReferenceComparisonTests

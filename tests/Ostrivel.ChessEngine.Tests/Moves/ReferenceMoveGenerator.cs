@@ -1,4 +1,4 @@
-namespace ChessEngine.Tests.Moves;
+namespace ChessEngine.Tests;
 
 /// <summary>
 /// A slow, plain move generator over coordinates and a dictionary of pieces, written straight from

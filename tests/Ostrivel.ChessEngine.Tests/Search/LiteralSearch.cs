@@ -1,4 +1,4 @@
-namespace ChessEngine.Tests.Search;
+namespace ChessEngine.Tests;
 
 /// <summary>
 /// The search exactly as the rules of play define it, written the slow and plain way: library lists,

@@ -1,6 +1,5 @@
-using ChessEngine.Tests.Support;
 
-namespace ChessEngine.Tests.Search;
+namespace ChessEngine.Tests;
 
 /// <summary>The fast search against the literal one: same line, kept result, depth and piece-list order.</summary>
 public class LiteralSearchComparisonTests

@@ -1,4 +1,4 @@
-namespace ChessEngine.Tests.Support;
+namespace ChessEngine.Tests;
 
 /// <summary>Builds solvers and boards from the position text used throughout these tests.</summary>
 internal static class Positions

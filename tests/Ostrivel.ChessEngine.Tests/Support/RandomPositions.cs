@@ -1,4 +1,4 @@
-namespace ChessEngine.Tests.Support;
+namespace ChessEngine.Tests;
 
 /// <summary>Seeded random boards with holes and a few pieces of each colour.</summary>
 internal static class RandomPositions

@@ -8,6 +8,8 @@ public sealed class LevelGeneratorTests : IDisposable
     const string MateInOne = "W Moves: 1\nk.0.\n0.0.\n0.p.\n0R00";
     const string MateInTwo = "W Moves: 2\nQ0Kb0\n.0p..\n.kb..";
     const string NoMate = "W Moves: 1\nK00\n000\n00k";
+    // Every move of the player's lets the opponent mate at once: the best line ends in the player's own checkmate.
+    const string PlayerMated = "W Moves: 1\n000q\n0r00\nk000\n00K0";
 
     readonly string _root = Directory.CreateTempSubdirectory("ostrivel-generator-").FullName;
     readonly RecordingLog _log = new();
@@ -24,13 +26,23 @@ public sealed class LevelGeneratorTests : IDisposable
     [Theory]
     [InlineData(MateInOne, 1, true, 1)]
     [InlineData(MateInTwo, 2, true, 2)]
+    [InlineData(MateInOne, 3, true, 1)]
     [InlineData(NoMate, 1, false, 1000)]
-    public void Finds_the_shortest_mate(string text, int moves, bool mates, int depth)
+    [InlineData(PlayerMated, 1, false, 1000)]
+    public void Finds_the_shortest_mate_of_the_player(string text, int maxMoves, bool mates, int depth)
     {
-        Assert.Equal(mates, LevelGenerator.CanFindMate(0, Parse(text), out var found, _log, maxMoves: 2));
+        Assert.Equal(mates, LevelGenerator.CanFindMate(0, Parse(text), out var found, _log, maxMoves));
         Assert.Equal(depth, found);
-        Assert.Equal(moves, Parse(text).MoveCount);
         Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void A_flipped_level_is_the_same_puzzle_for_the_other_colour()
+    {
+        var flipped = new LevelBuilder(LevelFlipper.GetFlippedLevels($"#{MateInTwo}")).Levels.Single();
+        Assert.False(flipped.IsPlayerWhite);
+        Assert.True(LevelGenerator.CanFindMate(0, flipped, out var depth, _log, maxMoves: 2));
+        Assert.Equal(2, depth);
     }
 
     [Fact]

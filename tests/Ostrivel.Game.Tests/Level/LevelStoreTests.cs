@@ -64,7 +64,7 @@ public class LevelStoreTests
             }
             names.Add(pack);
         }
-        _resources.Texts["EventLevelConfig"] = EventLevelConfigJson.Write([.. names], expected);
+        _resources.Texts["Configs/EventLevelConfig"] = EventLevelConfigJson.Write([.. names], expected);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public class LevelStoreTests
     [InlineData("""{"EventLevelPacks":[{"Levels":[]}]}""", "EventLevelCount is missing")]
     public void A_broken_event_configuration_names_what_is_wrong(string json, string message)
     {
-        _resources.Texts["EventLevelConfig"] = json;
+        _resources.Texts["Configs/EventLevelConfig"] = json;
         var e = Assert.Throws<LevelFormatException>(() => Store().EventLevelConfig);
         Assert.StartsWith("Level file 'EventLevelConfig': " + message, e.Message);
     }

@@ -13,6 +13,8 @@ public class ShippedLevelsTests
     {
         var result = ShippedLevels.Check(s_content);
         Assert.Empty(result.Problems);
+        // Every puzzle so far has exactly one mating first move; a deliberate exception belongs here by name.
+        Assert.Empty(result.SeveralFirstMoves);
         Assert.True(result.Checked >= 150 + 60 + 4 * 15, $"only {result.Checked} levels");
     }
 

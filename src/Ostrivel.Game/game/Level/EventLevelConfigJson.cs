@@ -10,6 +10,9 @@ public static class EventLevelConfigJson
 {
     public const string ResourceName = "EventLevelConfig";
 
+    /// <summary>Where the file lives among the resources, beside the other configuration files.</summary>
+    public const string FileName = "Configs/" + ResourceName;
+
     public static EventLevelConfig Read(string json, ILevelResources resources)
     {
         var root = LevelJson.ParseObject(json, ResourceName);

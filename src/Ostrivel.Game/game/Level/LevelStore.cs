@@ -70,7 +70,7 @@ public sealed class LevelStore(ILevelResources resources, ILevelLog log)
 
     EventLevelConfig LoadEventLevelConfig()
     {
-        var text = resources.LoadText(EventLevelConfigJson.ResourceName)
+        var text = resources.LoadText(EventLevelConfigJson.FileName)
             ?? throw new LevelFormatException("Config not found: " + EventLevelConfigJson.ResourceName);
         return EventLevelConfigJson.Read(text, resources);
     }

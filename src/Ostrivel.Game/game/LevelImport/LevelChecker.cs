@@ -7,7 +7,7 @@ namespace Ostrivel.Game.Level;
 /// sooner, and stored hints that mate when the opponent answers as it does in play.
 /// Thread-safe: every question builds its own solvers.
 /// </summary>
-public static class LevelChecker
+public static partial class LevelChecker
 {
     /// <summary>The problems of the level; empty when it is good.</summary>
     public static List<string> Check(LevelData level, string source)
@@ -22,7 +22,7 @@ public static class LevelChecker
             problems.Add(e.Message);
             return problems;
         }
-        var quiet = new SilentLog();
+        var quiet = SilentLog.Instance;
         if (!LevelGenerator.CanFindMate(0, level.Copy(), out var depth, quiet, maxMoves: level.MoveCount))
             problems.Add($"{source}: no mate in {level.MoveCount}");
         else if (depth != level.MoveCount)
@@ -58,6 +58,8 @@ public static class LevelChecker
 
     sealed class SilentLog : ILevelLog
     {
+        public static readonly SilentLog Instance = new();
+
         public void Error(string message) { }
 
         public void Info(string message) { }

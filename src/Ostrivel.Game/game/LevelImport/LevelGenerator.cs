@@ -46,12 +46,13 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
         for (var n = 1; n <= maxMoves; n++)
         {
             var solver = LevelDataUtils.GetSolver(level, ChessSolverConfig.Puzzle with { Depth = 2 * n }, level.IsPlayerWhite);
-            if (!solver.TryGetBestMove(out var best))
+            if (!solver.TryGetBestMoveChain(out var line))
             {
                 log.Error("No moves found in Mate search");
                 return false;
             }
-            if (best.LeadsToCheckMate)
+            // A line that ends in checkmate after an even number of moves is the player being mated.
+            if (line[0].LeadsToCheckMate && line.Count % 2 == 1)
             {
                 if (n != level.MoveCount)
                     log.Error($"Level: {levelNumber} Mate found in different depth - Expected: {level.MoveCount} Actually: {n}");

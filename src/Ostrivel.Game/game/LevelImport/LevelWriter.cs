@@ -58,12 +58,14 @@ public sealed class LevelWriter(string contentRoot)
         packs[pack] = names;
         if (packs.Any(p => p.Count == 0))
             throw new InvalidOperationException($"Event pack {pack} written, but the configuration would leave pack {packs.FindIndex(p => p.Count == 0)} empty; write the packs in order");
-        File.WriteAllText(Path.Combine(ContentRoot, EventLevelConfigJson.ResourceName + ".json"), EventLevelConfigJson.Write([.. packs], packs.Min(p => p.Count)) + "\n");
+        var config = ConfigPath();
+        Directory.CreateDirectory(Path.GetDirectoryName(config)!);
+        File.WriteAllText(config, EventLevelConfigJson.Write([.. packs], packs.Min(p => p.Count)) + "\n");
     }
 
     List<List<string>> ReadEventPackNames()
     {
-        var path = Path.Combine(ContentRoot, EventLevelConfigJson.ResourceName + ".json");
+        var path = ConfigPath();
         var packs = new List<List<string>>();
         if (!File.Exists(path)) return packs;
         var root = LevelJson.ParseObject(File.ReadAllText(path), EventLevelConfigJson.ResourceName);
@@ -78,6 +80,8 @@ public sealed class LevelWriter(string contentRoot)
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }
+
+    string ConfigPath() => Path.Combine(ContentRoot, EventLevelConfigJson.FileName + ".json");
 
     string PathOf(string name) => Path.Combine(ContentRoot, name + ".txt");
 }

@@ -4,7 +4,7 @@ namespace Ostrivel.Game.Level;
 public static class ShippedLevels
 {
     /// <summary>What was checked, what failed, and the slowest level with its time.</summary>
-    public sealed record Result(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime);
+    public sealed record Result(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime, List<string> SeveralFirstMoves);
 
     public static Result Check(ILevelResources resources, Action<int, int>? progress = null)
     {
@@ -68,16 +68,22 @@ public static class ShippedLevels
         }
         var found = new List<string>[loaded.Count];
         var times = new TimeSpan[loaded.Count];
+        var several = new List<string>();
         var done = 0;
-        Parallel.For(0, loaded.Count, i =>
+        // Longest proofs first, handed out one at a time, so no long level starts last.
+        var order = Enumerable.Range(0, loaded.Count).OrderByDescending(i => loaded[i].Level?.MoveCount ?? 0).ToArray();
+        var queue = System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, i =>
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
             found[i] = loaded[i].Level is { } level ? LevelChecker.Check(level, loaded[i].Source) : [];
+            if (found[i].Count == 0 && loaded[i].Level is { } good && LevelChecker.CountMatingFirstMoves(good) is var keys and > 1)
+                lock (several) several.Add($"{loaded[i].Source}: {keys} mating first moves");
             times[i] = clock.Elapsed;
             progress?.Invoke(Interlocked.Increment(ref done), loaded.Count);
         });
         problems.AddRange(found.SelectMany(f => f));
         var slowest = loaded.Count == 0 ? -1 : Array.IndexOf(times, times.Max());
-        return new Result(loaded.Count, problems, slowest < 0 ? null : loaded[slowest].Source, slowest < 0 ? TimeSpan.Zero : times[slowest]);
+        return new Result(loaded.Count, problems, slowest < 0 ? null : loaded[slowest].Source, slowest < 0 ? TimeSpan.Zero : times[slowest], several);
     }
 }
