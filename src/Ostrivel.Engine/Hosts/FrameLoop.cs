@@ -66,8 +66,9 @@ internal sealed class FrameLoop
     private void LayoutCanvases()
     {
         var screen = _engine.Screen;
-        foreach (var root in _engine.Scene.Roots)
-            if (root is Canvas canvas) canvas.ApplyScreen(screen.Width, screen.Height);
+        var roots = _engine.Scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] is Canvas canvas) canvas.ApplyScreen(screen.Width, screen.Height);
     }
 
     private void Guard(Action action)
