@@ -32,8 +32,8 @@ public abstract class Behaviour
     public bool IsActiveAndEnabled => Live;
 
     /// <summary>The engine this behaviour runs in; only valid once its node is in a scene.</summary>
-    public EngineContext Context => Node.Scene?.Context
-        ?? throw new InvalidOperationException($"{GetType().Name} on {Node} is not in a scene");
+    public EngineContext Context => Node?.Scene?.Context
+        ?? throw new InvalidOperationException($"{GetType().Name} on {Node?.ToString() ?? "no node"} is not in a scene");
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
