@@ -169,4 +169,22 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.5f, group.Alpha, 4);
         Assert.Equal(0.5f, image.Color.R, 4);
     }
+
+    [Fact]
+    public void A_punch_kicks_towards_its_strength_and_comes_back_to_rest()
+    {
+        var node = _host.Engine.Scene.Add(new Node("Piece") { LocalPosition = new Vector3(1f, 0f, 0f) });
+        var tween = node.TweenPunchPosition(new Vector3(0f, 2f, 0f), 1f, vibrato: 2, elasticity: 0f);
+
+        _host.RunFor(0.2);
+        var kicked = node.LocalPosition.Y;
+        _host.RunFor(0.5);
+        var swungBack = node.LocalPosition.Y;
+        _host.RunFor(0.4);
+
+        Assert.True(kicked > 0.5f, $"kick reached {kicked}");
+        Assert.Equal(0f, swungBack, 4); // no elasticity: it never goes back past the start
+        Assert.Equal(new Vector3(1f, 0f, 0f), node.LocalPosition);
+        Assert.True(tween.IsComplete);
+    }
 }
