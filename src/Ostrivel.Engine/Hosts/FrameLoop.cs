@@ -45,7 +45,7 @@ internal sealed class FrameLoop
     public void Draw()
     {
         LayoutCanvases();
-        _engine.Renderer.Draw(_engine.Scene, _engine.GraphicsBackend, _engine.Screen.Width, _engine.Screen.Height);
+        _engine.Renderer.Draw(_engine.Scene, _engine.GraphicsBackend);
     }
 
     public void SetPaused(bool paused)
