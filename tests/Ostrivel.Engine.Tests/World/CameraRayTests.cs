@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
 
 namespace Ostrivel.Engine.Tests.World;
@@ -55,6 +56,35 @@ public sealed class CameraRayTests : IDisposable
         Assert.False(Board.Raycast(new Ray(new Vector3(0f, 0f, -5f), -Vector3.UnitZ), out _));
         Assert.True(Board.Raycast(new Ray(new Vector3(0f, 0f, -5f), Vector3.UnitZ), out var distance));
         Assert.Equal(5f, distance, 5);
+    }
+
+    [Fact]
+    public void A_press_on_a_full_screen_receiver_becomes_a_board_position_through_the_camera()
+    {
+        var camera = FramedCamera(orthographic: true, tiltDegrees: -25f);
+        var canvas = _host.Engine.Scene.Add(new Canvas());
+        var receiver = new RectNode("InputView");
+        canvas.AddChild(receiver);
+        receiver.AddComponent(new InputBlocker());
+        var board = receiver.AddComponent(new BoardPointer(camera));
+        var target = camera.WorldToScreenPoint(new Vector3(3f, 2f, 0f));
+
+        _host.Click(new Vector2(target.X, target.Y));
+        _host.RunFrame();
+
+        Assert.Equal(3f, board.Down.X, 3);
+        Assert.Equal(2f, board.Down.Y, 3);
+    }
+
+    private sealed class BoardPointer(Camera camera) : Behaviour, IPointerDownHandler
+    {
+        public Vector2 Down { get; private set; } = new(float.NaN);
+
+        public void OnPointerDown(PointerEvent e)
+        {
+            var ray = camera.ScreenPointToRay(e.Position);
+            if (Board.Raycast(ray, out var distance)) Down = new Vector2(ray.GetPoint(distance).X, ray.GetPoint(distance).Y);
+        }
     }
 
     /// <summary>A camera framing an 8 x 8 board the way the game frames it: centre lowered, 10 units back along the tilt.</summary>
