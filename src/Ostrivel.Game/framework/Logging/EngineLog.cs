@@ -1,0 +1,27 @@
+namespace Ostrivel.Game.Framework.Logging;
+
+/// <summary>
+/// The engine's debug, warning and error log. Everything except the few reports that go through
+/// <see cref="Logger"/> is written here directly.
+/// </summary>
+public static class EngineLog
+{
+    private static volatile ILogSink _sink = new ConsoleLogSink();
+
+    /// <summary>The sink that receives every line; the host replaces it at start-up.</summary>
+    public static ILogSink Sink
+    {
+        get => _sink;
+        set => _sink = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static void Debug(string text) => _sink.Write(LogLevel.Debug, text);
+
+    public static void Warning(string text) => _sink.Write(LogLevel.Warning, text);
+
+    public static void Warning(Exception exception) => _sink.Write(LogLevel.Warning, exception.ToString());
+
+    public static void Error(string text) => _sink.Write(LogLevel.Error, text);
+
+    public static void Error(Exception exception) => _sink.Write(LogLevel.Error, exception.ToString());
+}

@@ -1,0 +1,9 @@
+namespace Ostrivel.Game.Framework.Logging;
+
+/// <summary>How serious a line of the engine log is.</summary>
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace Ostrivel.Game.Framework.Savegames;
+
+/// <summary>The format version this build writes and migrates every older file to.</summary>
+public interface ICurrentSavegameVersionProvider
+{
+    int Version { get; }
+}

@@ -1,0 +1,7 @@
+namespace Ostrivel.Game.Framework.Savegames;
+
+/// <summary>Creates a new savegame at the current version.</summary>
+public interface ISavegameFactory
+{
+    Savegame CreateSavegame();
+}

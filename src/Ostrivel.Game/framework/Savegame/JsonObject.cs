@@ -1,0 +1,145 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using JsonObjectNode = System.Text.Json.Nodes.JsonObject;
+
+namespace Ostrivel.Game.Framework.Savegames;
+
+/// <summary>
+/// A handle on one node of a JSON tree, used by migrations to rename, move, add and drop members.
+/// Handles share nodes: a change through any handle changes the tree.
+/// </summary>
+public sealed partial class JsonObject : IEnumerable<JsonObject>
+{
+    private static readonly JsonSerializerOptions _serializer = new();
+
+    private readonly JsonNode? _token;
+
+    /// <summary>Parses <paramref name="savegameJson"/>, which must be a JSON object.</summary>
+    public JsonObject(string savegameJson)
+    {
+        var node = JsonNode.Parse(savegameJson);
+        _token = node as JsonObjectNode
+            ?? throw new JsonException($"Expected a JSON object, found {Describe(node)}");
+    }
+
+    /// <summary>A new empty JSON object.</summary>
+    public JsonObject()
+        : this(new JsonObjectNode())
+    {
+    }
+
+    /// <summary>A handle on an existing node; null stands for a JSON null.</summary>
+    public JsonObject(JsonNode? token) => _token = token;
+
+    public JsonNode? Token => _token;
+
+    /// <summary>A handle on the member's node, shared with the tree.</summary>
+    public JsonObject this[string propertyName]
+    {
+        get => Get<JsonObject>(propertyName);
+        set => Set(propertyName, value);
+    }
+
+    /// <summary>True when the node has child nodes.</summary>
+    public bool HasValues => _token switch
+    {
+        JsonObjectNode obj => obj.Count > 0,
+        JsonArray array => array.Count > 0,
+        _ => false,
+    };
+
+    /// <summary>True when the member exists, also when it holds JSON null.</summary>
+    public bool Exists(string propertyName) => AsObject().ContainsKey(propertyName);
+
+    /// <summary>Removes the member; a missing member is no error.</summary>
+    public void Remove(string propertyName) => AsObject().Remove(propertyName);
+
+    /// <summary>
+    /// The member converted to <typeparamref name="T"/>: JSON null gives the default value, a
+    /// <see cref="JsonObject"/> (or a list of them) shares the tree's nodes, anything else is a new value.
+    /// </summary>
+    public T Get<T>(string propertyName)
+    {
+        if (!AsObject().TryGetPropertyValue(propertyName, out var node))
+        {
+            throw new KeyNotFoundException($"Can't read property {typeof(T).FullName} PropertyName {propertyName}");
+        }
+
+        return node is null ? default! : Convert<T>(node);
+    }
+
+    /// <summary>Like <see cref="Get{T}"/> but reports a missing or unconvertible member as false.</summary>
+    public bool TryGet<T>(string propertyName, out T content)
+    {
+        content = default!;
+        if (!AsObject().TryGetPropertyValue(propertyName, out var node))
+        {
+            return false;
+        }
+
+        try
+        {
+            content = node is null ? JsonSerializer.Deserialize<T>("null", _serializer)! : Convert<T>(node);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            Logging.EngineLog.Warning($"Could not read property {propertyName} of type {typeof(T).Name}");
+            Logging.EngineLog.Warning(e);
+            return false;
+        }
+    }
+
+    /// <summary>Stores <paramref name="value"/> under the name, adding or replacing the member.</summary>
+    public void Set<T>(string propertyName, T value) => Set(propertyName, ToNode(value));
+
+    /// <summary>Stores the node under the name; a node that already has a parent is copied.</summary>
+    public void Set(string propertyName, JsonNode? node) => AsObject()[propertyName] = Adopt(node);
+
+    /// <summary>Sets a member and returns this handle, for building small objects in one expression.</summary>
+    public JsonObject With<T>(string propertyName, T value)
+    {
+        Set(propertyName, value);
+        return this;
+    }
+
+    public override string ToString() => _token?.ToJsonString() ?? "null";
+
+    private static JsonNode? ToNode<T>(T value)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case JsonObject handle:
+                return handle._token;
+            case IEnumerable<JsonObject> handles:
+                return EnumerableToJArray(handles);
+        }
+
+        return JsonSerializer.SerializeToNode(value, _serializer)
+            ?? throw new ArgumentException($"Value type {typeof(T).FullName} cannot be converted into a JSON node", nameof(value));
+    }
+
+    private static T Convert<T>(JsonNode node)
+    {
+        if (typeof(T) == typeof(JsonObject))
+        {
+            return (T)(object)new JsonObject(node);
+        }
+
+        if (typeof(T) == typeof(List<JsonObject>))
+        {
+            return (T)(object)new JsonObject(node).ToList();
+        }
+
+        return node.Deserialize<T>(_serializer)!;
+    }
+
+    private static JsonNode? Adopt(JsonNode? node) => node?.Parent is null ? node : node.DeepClone();
+
+    private JsonObjectNode AsObject() => _token as JsonObjectNode
+        ?? throw new InvalidOperationException($"Member access needs a JSON object, found {Describe(_token)}");
+
+    private static string Describe(JsonNode? node) => node?.GetValueKind().ToString() ?? "null";
+}

@@ -1,0 +1,17 @@
+using Ostrivel.Game.Hints;
+
+namespace Ostrivel.Game.EventPack;
+
+/// <summary>The state of the weekly event last started; it stays after that event is over.</summary>
+public sealed class EventSavegame
+{
+    /// <summary>The weekly event's number.</summary>
+    public int EventID { get; set; }
+
+    /// <summary>Index of the highest completed level of the event's pack, −1 when none.</summary>
+    public int HighestCompletedLevel { get; set; } = -1;
+
+    public HintSavegame HintSavegame { get; set; } = new();
+
+    public bool CollectedReward { get; set; }
+}

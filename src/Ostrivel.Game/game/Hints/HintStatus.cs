@@ -1,0 +1,21 @@
+namespace Ostrivel.Game.Hints;
+
+/// <summary>How many hints were shown on one level.</summary>
+public sealed class HintStatus
+{
+    public HintStatus()
+    {
+    }
+
+    public HintStatus(int level, int hintCount)
+    {
+        Level = level;
+        HintCount = hintCount;
+    }
+
+    /// <summary>The level index, as in the current level.</summary>
+    public int Level { get; set; }
+
+    /// <summary>The hint level reached.</summary>
+    public int HintCount { get; set; }
+}

@@ -1,0 +1,20 @@
+using Ostrivel.Game.Framework.Savegames;
+
+namespace Ostrivel.Game.Savegames.Migrations;
+
+/// <summary>Adds the daily-level and session records.</summary>
+public sealed class Migration4(IUtcClock clock) : IMigration
+{
+    public int Version => 4;
+
+    public JsonObject Migrate(JsonObject savegameJson)
+    {
+        var game = savegameJson.GameSection();
+        game.Set("DailyLevelSavegame", new JsonObject()
+            .With("LastCompleteDate", clock.UtcNow.AddDays(-1))
+            .With("LastOpenDate", clock.UtcNow.AddDays(-1))
+            .With("LastCompletedLevel", -1));
+        game.Set("SessionSavegame", new JsonObject().With("FirstOpenUtc", clock.UtcNow));
+        return savegameJson;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Text.Json.Nodes;
+using Ostrivel.Game.Framework.Savegames;
+using JsonObject = Ostrivel.Game.Framework.Savegames.JsonObject;
+using JsonObjectNode = System.Text.Json.Nodes.JsonObject;
+
+namespace Ostrivel.Game.Savegames.Migrations;
+
+/// <summary>Lookups that fail with the member's name when an old document lacks what a step needs.</summary>
+internal static class MigrationJson
+{
+    /// <summary>The game section under Data.</summary>
+    public static JsonObject GameSection(this JsonObject data) => data.RequiredObject("GameSavegame");
+
+    public static JsonObject RequiredObject(this JsonObject parent, string name)
+    {
+        var child = parent[name];
+        return child?.Token is JsonObjectNode
+            ? child
+            : throw new InvalidDataException($"Member '{name}' must be a JSON object, found {child?.Token?.GetValueKind().ToString() ?? "null"}");
+    }
+
+    public static JsonArray EmptyArray() => [];
+}

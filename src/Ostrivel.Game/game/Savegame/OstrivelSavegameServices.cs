@@ -1,0 +1,19 @@
+using Ostrivel.Game.Framework.Savegames;
+
+namespace Ostrivel.Game.Savegames;
+
+/// <summary>The savegame services for the game's records, in the given data folder.</summary>
+public static class OstrivelSavegameServices
+{
+    public static SavegameServicesFactory CreateFactory(string dataFolder, IUtcClock? clock = null, ISavegameFileSystem? fileSystem = null)
+    {
+        clock ??= SystemUtcClock.Instance;
+        return new SavegameServicesFactory(
+            new DefaultSavegamePathProvider(dataFolder),
+            new CurrentSavegameVersionProvider(),
+            new GameSavegameFactory(clock),
+            OstrivelMigrations.Create(clock),
+            fileSystem ?? LocalFileSystem.Instance,
+            clock);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Ostrivel.Game.Session;
+
+/// <summary>The first start of the game and the last session close (UTC).</summary>
+public sealed class SessionSavegame
+{
+    /// <summary>When the savegame was created, or for old files migrated to version 4.</summary>
+    public DateTime FirstOpenUtc { get; set; }
+
+    public DateTime LastSessionCloseUtc { get; set; }
+}
