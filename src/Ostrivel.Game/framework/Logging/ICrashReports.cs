@@ -5,4 +5,7 @@ public interface ICrashReports
 {
     /// <summary>Sends <paramref name="exception"/> as a non-fatal report.</summary>
     void ReportNonFatal(Exception exception);
+
+    /// <summary>Switches report collection on or off, following the player's consent.</summary>
+    void SetCollectionEnabled(bool enabled);
 }
