@@ -1,4 +1,6 @@
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Configs;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.AppPause;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Device;
@@ -39,7 +41,9 @@ public sealed class AppSystems : Feature
         Add(new LoggingDequeueSystem(contexts, services.CrashReports));
         Add(new PendingFeature("FirebaseInitializeSystem"));
         Add(new DeviceFeature(platform));
-        Add(new PendingFeature("ConfigInitializeSystem"));
+        Add(services.Content is null
+            ? new ConfigInitializeSystem(contexts)
+            : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
         Add(new PendingFeature("SavegameFeature"));
         Add(new PendingFeature("MainCanvasFeature"));
         Add(new PendingFeature("FacebookFeature"));
@@ -59,13 +63,13 @@ public sealed class AppSystems : Feature
         Add(new PendingFeature("HapticFeedbackFeature"));
         Add(new PendingFeature("AssetFeature"));
         Add(new AppPauseFeature(contexts));
-        Add(new PendingFeature("GameEventSystems"));
-        Add(new PendingFeature("GameCleanupSystems"));
-        Add(new PendingFeature("UiEventSystems"));
+        Add(new GameEventSystems(contexts));
+        Add(new GameCleanupSystems(contexts));
+        Add(new UiEventSystems(contexts));
         Add(new UiCleanupSystems(contexts));
-        Add(new PendingFeature("AudioEventSystems"));
-        Add(new PendingFeature("AudioCleanupSystems"));
-        Add(new PendingFeature("AppEventSystems"));
+        Add(new AudioEventSystems(contexts));
+        Add(new AudioCleanupSystems(contexts));
+        Add(new AppEventSystems(contexts));
         Add(new AppCleanupSystems(contexts));
         Add(contexts.app.finalBarrier.Value);
         Add(new DestroyFeature(contexts));

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.OnlineServices;
@@ -26,6 +27,9 @@ public sealed class ShellServices
 
     /// <summary>The engine's online-services core, started at creation; none in tests that do not need it.</summary>
     public OnlineServicesCore? OnlineServices { get; }
+
+    /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null.</summary>
+    public IContentSource? Content { get; init; }
 
     /// <summary>Sets up the debug options in debug builds; none until the debug options exist.</summary>
     public Action? InitializeDebugOptions { get; init; }

@@ -11,7 +11,7 @@ public sealed class InitSystems : Feature
         Add(new LoggingInitializeSystem(contexts, services.CrashReports));
         Add(new CheatInitSystem(services.Platform, services.InitializeDebugOptions));
         Add(new InitCompleteSystem(contexts));
-        Add(new PendingFeature("InitEventSystems"));
+        Add(new InitEventSystems(contexts));
         Add(new GDPRFeature(contexts, services));
     }
 }
