@@ -76,6 +76,15 @@ public sealed class ComponentGenerator : IIncrementalGenerator
                 output.AddSource($"Events/{info.InterfaceName}.g.cs", ComponentEmitter.EmitListener(info, context.Entity));
             }
 
+            if (context.Events.Count > 0)
+            {
+                output.AddSource($"{folder}{context.Name}EventSystems.g.cs", EventEmitter.EmitFeature(context));
+                foreach (var info in context.Events)
+                {
+                    output.AddSource($"Events/{info.SystemName}.g.cs", EventEmitter.EmitSystem(context, info));
+                }
+            }
+
             var cleanups = CleanupEmitter.Ordered(context);
             if (cleanups.Count > 0)
             {

@@ -1,0 +1,14 @@
+using Ostrivel.Ecs.Attributes;
+
+namespace Ostrivel.Game.Framework.Ads;
+
+public partial interface IServiceConfig
+{
+    /// <summary>Id of the local-notification channel, used at set-up and with every reminder.</summary>
+    [ConfigHeader("Push Notifications")]
+    string ChannelID { get; }
+
+    string ChannelName { get; }
+
+    string ChannelDescription { get; }
+}

@@ -1,0 +1,24 @@
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Engine;
+
+namespace Ostrivel.Game.Board;
+
+/// <summary>Tunable colours of the board and the backgrounds.</summary>
+[Config]
+public interface IBoardConfig
+{
+    /// <summary>Chequer colours: the tile at (x, y) takes entry (x + y) modulo 2.</summary>
+    Color[] TileColors { get; }
+
+    Color BackgroundColor { get; }
+
+    Color BossLevelBackgroundColor { get; }
+
+    Color DailyLevelBackgroundColor { get; }
+
+    /// <summary>One gradient per weekly event, taken at the event id modulo the count.</summary>
+    TwoColorGradient[] EventBackgroundGradients { get; }
+}
+
+/// <summary>A gradient between two colours.</summary>
+public sealed record TwoColorGradient(Color ColorA, Color ColorB);

@@ -1,0 +1,17 @@
+using Ostrivel.Ecs.Attributes;
+
+namespace Ostrivel.Game.Coins;
+
+/// <summary>Tunable coin rewards and prices.</summary>
+[Config]
+public interface ICoinConfig
+{
+    /// <summary>Coins for first completing a puzzle level of at most two moves.</summary>
+    int PuzzleNormalCoinReward { get; }
+
+    /// <summary>Coins for first completing a puzzle level of more than two moves.</summary>
+    int PuzzleBossCoinReward { get; }
+
+    /// <summary>Price of one hint step.</summary>
+    int HintCost { get; }
+}

@@ -1,0 +1,18 @@
+using Ostrivel.Ecs.Attributes;
+
+namespace Ostrivel.Game.DailyLevels;
+
+/// <summary>Tunable reminders of the daily level.</summary>
+[Config]
+public interface IDailyLevelConfig
+{
+    /// <summary>Reminder texts; one is picked at random for each reminder.</summary>
+    [ConfigHeader("Push Notifications")]
+    string[] PushNotificationMessages { get; }
+
+    /// <summary>Seconds after the start of the run at which the first reminder fires.</summary>
+    int FirstPushNotificationCooldown { get; }
+
+    /// <summary>Seconds after the start of the run at which the second reminder fires.</summary>
+    int SecondPushNotificationCooldown { get; }
+}

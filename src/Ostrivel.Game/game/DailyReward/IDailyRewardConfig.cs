@@ -1,0 +1,16 @@
+using Ostrivel.Ecs.Attributes;
+
+namespace Ostrivel.Game.DailyReward;
+
+/// <summary>Tunable values of the daily reward and its reminders.</summary>
+[Config]
+public interface IDailyRewardConfig
+{
+    int DailyRewardCoins { get; }
+
+    /// <summary>While the coin balance does not exceed this, daily reminders use this asset's messages.</summary>
+    int PushNoteCoinThreshold { get; }
+
+    /// <summary>Reminder texts; one is picked at random for each reminder.</summary>
+    string[] PushNotificationMessages { get; }
+}

@@ -1,0 +1,27 @@
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Engine;
+using Ostrivel.Game.Framework.AssetLoading;
+
+namespace Ostrivel.Game.EventBadges;
+
+/// <summary>Tunable icons, names, tiers and colours of the weekly event badges.</summary>
+[Config]
+public interface IEventBadgeConfig
+{
+    /// <summary>One icon per badge slot; an event takes the icon at its id modulo the count.</summary>
+    List<SpriteRef> EventIcons { get; }
+
+    /// <summary>One name per badge slot.</summary>
+    List<string> EventNames { get; }
+
+    SpriteRef UpcomingEventSprite { get; }
+
+    /// <summary>Ascending thresholds on the highest completed event level, one per tier.</summary>
+    int[] BadgeTiers { get; }
+
+    SpriteRef[] BadgeTierIcons { get; }
+
+    Color[] BadgeTierColors { get; }
+
+    Color[] BadgeTierTextColors { get; }
+}
