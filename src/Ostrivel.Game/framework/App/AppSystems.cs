@@ -8,6 +8,7 @@ using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Preferences;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.SanityCheck;
+using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
@@ -44,7 +45,7 @@ public sealed class AppSystems : Feature
         Add(services.Content is null
             ? new ConfigInitializeSystem(contexts)
             : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
-        Add(new PendingFeature("SavegameFeature"));
+        Add(new SavegameFeature(contexts, services));
         Add(new PendingFeature("MainCanvasFeature"));
         Add(new PendingFeature("FacebookFeature"));
         Add(new PendingFeature("DateTimerFeature"));

@@ -43,6 +43,7 @@ public sealed class GameEntry : IGameEntry
         var services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
             Content = _options.Content,
+            DataFolder = engine.DataFolder,
         };
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);

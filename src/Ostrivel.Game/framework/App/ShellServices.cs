@@ -28,6 +28,9 @@ public sealed class ShellServices
     /// <summary>The engine's online-services core, started at creation; none in tests that do not need it.</summary>
     public OnlineServicesCore? OnlineServices { get; }
 
+    /// <summary>The persistent data folder the savegame is kept in; the application tree cannot be built without it.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null.</summary>
     public IContentSource? Content { get; init; }
 
