@@ -27,10 +27,13 @@ public sealed class SavegameScheduleTests : IDisposable
         var run = new AppRun(_folder.Path, _log);
         Assert.Empty(run.MainWrites);
         Assert.False(File.Exists(_folder.MainFile));
+        Assert.Contains("---NEW SAVEGAME CREATION---", _log.Lines(LogLevel.Debug));
+        run.RunFrames(1);
+        Assert.True(File.Exists(_folder.MainFile));
 
         // Half a second a frame: the 10-second timer runs out every 20 frames and is seen one frame later
         // at the feature's place before the timers; the backup's timer is seen in the frame it runs out.
-        run.RunFrames(150);
+        run.RunFrames(149);
 
         Assert.Equal([1, 21, 41, 61, 81, 101, 121, 141], run.MainWrites);
         Assert.Equal([70, 140], run.BackupWrites);
