@@ -2,6 +2,8 @@ using Ostrivel.Ecs;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Tests.Savegames.Support;
+using Ostrivel.Game.Tests.Savegames.Systems;
 
 namespace Ostrivel.Game.Tests.Configs;
 
@@ -43,7 +45,8 @@ public class ConfigInitializeSystemTests
     [Fact]
     public void The_application_tree_loads_the_configuration_when_initialised()
     {
-        var tree = new AppSystems(_contexts, new ConfigInitializeSystem(_contexts, new ConfigAssetLoader(ShippedConfigs.Folder)));
+        using var folder = new SavegameFolder();
+        var tree = new AppSystems(_contexts, ShellFakes.Services(folder.Path, new FakeShellPlatform()));
         Assert.True(_contexts.app.hasGameBarrier);
         Assert.False(_contexts.game.hasPieceConfig);
 

@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Ostrivel.Services.Consent;
+
+/// <summary>A consent file that exists but cannot be used.</summary>
+public sealed class ConsentStoreException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>
+/// The player's consent answer in <see cref="FileName"/> in the data folder:
+/// <c>{"Version":1,"Consents":[{"Service":"AppLovin","Granted":true}, ...]}</c>, in the order the
+/// services were listed. It is written through a temporary file, so a crash mid-write keeps the old answer.
+/// </summary>
+public sealed class ConsentStore(string dataFolder)
+{
+    /// <summary>Name of the consent file in the data folder.</summary>
+    public const string FileName = "consent.json";
+
+    private const int CurrentVersion = 1;
+
+    /// <summary>The consent file.</summary>
+    public string FilePath { get; } = Path.Combine(dataFolder, FileName);
+
+    /// <summary>The stored consents, or null when nothing is stored yet.</summary>
+    /// <exception cref="ConsentStoreException">The file exists but is unreadable or malformed; the message names the file and the fault.</exception>
+    public IReadOnlyList<ServiceConsent>? Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return null;
+        }
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Fault($"cannot be read: {e.Message}", e);
+        }
+
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            throw Fault($"is not valid JSON: {e.Message}", e);
+        }
+
+        if (root is not JsonObject document)
+        {
+            throw Fault("must hold a JSON object");
+        }
+
+        if (document["Version"] is not JsonValue versionNode || !versionNode.TryGetValue<int>(out var version) || version != CurrentVersion)
+        {
+            throw Fault($"Version must be {CurrentVersion}, found {document["Version"]?.ToJsonString() ?? "nothing"}");
+        }
+
+        if (document["Consents"] is not JsonArray entries)
+        {
+            throw Fault("Consents must be a list");
+        }
+
+        var consents = new List<ServiceConsent>(entries.Count);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] is not JsonObject entry
+                || entry["Service"] is not JsonValue serviceNode || !serviceNode.TryGetValue<string>(out var service) || string.IsNullOrWhiteSpace(service)
+                || entry["Granted"] is not JsonValue grantedNode || !grantedNode.TryGetValue<bool>(out var granted))
+            {
+                throw Fault($"Consents[{i}] must have a Service name and a Granted true or false, found {entries[i]?.ToJsonString() ?? "null"}");
+            }
+
+            consents.Add(new ServiceConsent(service, granted));
+        }
+
+        return consents;
+    }
+
+    /// <summary>Stores <paramref name="consents"/>, replacing the previous answer only once the new one is complete on disk.</summary>
+    public void Save(IReadOnlyList<ServiceConsent> consents)
+    {
+        var list = new JsonArray();
+        foreach (var consent in consents)
+        {
+            list.Add(new JsonObject { ["Service"] = consent.DataProcessor, ["Granted"] = consent.Status });
+        }
+
+        var document = new JsonObject { ["Version"] = CurrentVersion, ["Consents"] = list };
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var temporary = FilePath + ".tmp";
+        File.WriteAllText(temporary, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        File.Move(temporary, FilePath, overwrite: true);
+    }
+
+    private ConsentStoreException Fault(string what, Exception? inner = null) => new($"Consent file '{FilePath}' {what}", inner);
+}

@@ -1,0 +1,62 @@
+using Ostrivel.Engine;
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Tests.Savegames.Support;
+using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
+
+namespace Ostrivel.Game.Tests.Savegames.Systems;
+
+/// <summary>The whole program on the headless host, started twice on one data folder.</summary>
+[Collection(SavegameLogCollection.Name)]
+public sealed class SavegameRestartTests(LogCaptureFixture logs) : IDisposable
+{
+    private readonly SavegameFolder _folder = new();
+
+    public void Dispose()
+    {
+        // The program installs its own log sink and logger; the other tests of the collection read the capture.
+        EngineLog.Sink = logs.Log;
+        Logger.Install(logs.Log);
+        _folder.Dispose();
+    }
+
+    private (HeadlessHost Host, GameEntry Entry) Start()
+    {
+        var entry = new GameEntry(new GameEntryOptions { Consent = _ => new SettledConsent(), Contexts = new Contexts() });
+        var host = new HeadlessHost(entry, new HeadlessOptions { DataDirectory = _folder.Path, FrameSeconds = 0.5 });
+        host.RunFrames(3);
+        Assert.Equal(ShellState.Running, entry.Root!.State);
+        return (host, entry);
+    }
+
+    private OstrivelSavegame OnDisk() => (OstrivelSavegame)_folder.Load().Savegame.Data.GameSavegame;
+
+    [Fact]
+    public void Progress_made_in_one_run_is_there_in_the_next()
+    {
+        var (host, entry) = Start();
+        var game = entry.Root!.Contexts!.game.gameSavegame.Value;
+        game.PuzzleSavegame.LevelSavegame.CompletedLevels.AddRange([0, 1]);
+        game.PuzzleSavegame.LevelSavegame.CurrentLevel = 2;
+
+        host.Pause();
+        Assert.Equal(2, OnDisk().PuzzleSavegame.LevelSavegame.CurrentLevel);
+
+        host.Resume();
+        host.RunFrames(2);
+        game.CoinSavegame.Coins = 310;
+        host.Quit();
+        host.Dispose();
+        Assert.Equal(310, OnDisk().CoinSavegame.Coins);
+
+        var (again, againEntry) = Start();
+        using (again)
+        {
+            var restored = againEntry.Root!.Contexts!.game.gameSavegame.Value;
+            Assert.Equal([0, 1], restored.PuzzleSavegame.LevelSavegame.CompletedLevels);
+            Assert.Equal(2, restored.PuzzleSavegame.LevelSavegame.CurrentLevel);
+            Assert.Equal(310, restored.CoinSavegame.Coins);
+        }
+    }
+}
