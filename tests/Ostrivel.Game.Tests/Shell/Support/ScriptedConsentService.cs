@@ -7,7 +7,7 @@ public sealed class ScriptedConsentService(Action<Action<ConsentReadyStatus>, Ac
 {
     public bool IsInitialized { get; private set; }
 
-    public int? TrackingAnswer { get; init; }
+    public int? TrackingAnswer { get; set; }
 
     public List<ConsentLayer> LayersShown { get; } = [];
 
