@@ -86,15 +86,14 @@ public sealed class LifecycleFrameTests
     }
 
     [Fact]
-    public void Actions_enqueued_from_other_threads_run_on_the_main_thread_in_order_once_per_pass()
+    public async Task Actions_enqueued_from_other_threads_run_on_the_main_thread_in_order_once_per_pass()
     {
         using var shell = new ShellHost();
         shell.StartToGameTree();
         var dispatcher = shell.Contexts.app.mainThreadDispatcher.Value;
-        var mainThread = Environment.CurrentManagedThreadId;
         var ran = new List<(int Value, int Thread)>();
 
-        Task.WaitAll([.. Enumerable.Range(0, 4).Select(worker => Task.Run(() =>
+        await Task.WhenAll([.. Enumerable.Range(0, 4).Select(worker => Task.Run(() =>
         {
             for (var i = 0; i < 25; i++)
             {
@@ -103,6 +102,7 @@ public sealed class LifecycleFrameTests
             }
         }))]);
         dispatcher.Enqueue(() => dispatcher.Enqueue(() => ran.Add((-1, Environment.CurrentManagedThreadId))));
+        var mainThread = Environment.CurrentManagedThreadId;
 
         shell.Host.RunFrame();
         Assert.Equal(100, ran.Count);
