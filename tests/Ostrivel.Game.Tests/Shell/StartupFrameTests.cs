@@ -30,6 +30,7 @@ public sealed class StartupFrameTests
         Assert.True(shell.Contexts.app.hasAppSystems);
         Assert.Empty(shell.Contexts.app.gameBarrier.Value.ExecuteSystems);
         Assert.True(File.Exists(Path.Combine(shell.DataFolder, ConsentStore.FileName)));
+        Assert.Contains(shell.Journal.Entries, e => e is { Source: "online_services", Kind: "initialized" } && e.Fields["environment"] == "production");
 
         // 2 seconds of 0.1-second frames remove the timer in the 20th frame; the time-out system sees it in the next.
         var frames = shell.RunUntil(() => shell.Contexts.app.isAppSystemsInitialized);
@@ -97,6 +98,34 @@ public sealed class StartupFrameTests
 
         shell.Host.Quit();
         Assert.False(File.Exists(Path.Combine(shell.DataFolder, "savegame.json")));
+    }
+
+    [Fact]
+    public void The_settings_reopen_the_detailed_consent_layer_and_closing_it_quits()
+    {
+        using var shell = new ShellHost();
+        var settings = shell.Entry.Services!.ConsentSettings;
+        shell.StartToGameTree();
+
+        Assert.True(settings.Open());
+        var request = Assert.IsType<ConsentDialogRequest>(shell.Dialog.Open);
+        Assert.Equal(ConsentLayer.Second, request.Layer);
+        Assert.True(request.ShowCloseButton);
+        Assert.Equal(DataProcessingServices.All, request.Consents.Select(c => c.DataProcessor));
+        Assert.False(shell.Host.Engine.Application.QuitRequested);
+
+        shell.Dialog.AnswerAll(false);
+        Assert.True(shell.Host.Engine.Application.QuitRequested);
+        Assert.Contains("\"Granted\": false", File.ReadAllText(Path.Combine(shell.DataFolder, ConsentStore.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_settings_do_nothing_before_the_consent_service_has_started()
+    {
+        using var shell = new ShellHost(consent: _ => new ScriptedConsentService((_, _) => { }));
+
+        Assert.False(shell.Entry.Services!.ConsentSettings.Open());
+        Assert.Null(shell.Dialog.Open);
     }
 
     private static bool IsUnder(Node? node, Node root)
