@@ -73,6 +73,44 @@ public sealed class LifecycleFrameTests
     }
 
     [Fact]
+    public void A_flagged_entity_tells_its_listeners_and_is_destroyed_at_the_end_of_the_next_pass()
+    {
+        using var shell = new ShellHost();
+        shell.StartToGameTree();
+        var entity = shell.Contexts.game.CreateEntity();
+        var listener = new DestroyedListener(entity);
+        entity.AddGameDestroyedListener(listener);
+
+        entity.isDestroyed = true;
+        shell.Host.RunFrame();
+
+        Assert.True(listener.WasAliveWhenCalled);
+        Assert.DoesNotContain(entity, shell.Contexts.game.GetEntities());
+    }
+
+    [Fact]
+    public void Debug_builds_report_entities_without_components_and_clear_them_away()
+    {
+        using var shell = new ShellHost();
+        shell.StartToGameTree();
+        var game = shell.Contexts.game.CreateEntity();
+        var input = shell.Contexts.input.CreateEntity();
+        var app = shell.Contexts.app.CreateEntity();
+        app.RemoveId();
+
+        shell.Host.RunFrame();
+        Assert.Contains($"Empty App Entity: {app.CreationIndex}", shell.Lines(LogLevel.Error));
+        Assert.DoesNotContain(app, shell.Contexts.app.GetEntities());
+        Assert.True(game.hasId); // Game entities carry their id, so only an emptied one is reported
+
+        game.RemoveId();
+        shell.Host.RunFrames(2);
+        Assert.Single(shell.Lines(LogLevel.Error), $"Empty Game Entity: {game.CreationIndex}");
+        Assert.DoesNotContain(game, shell.Contexts.game.GetEntities());
+        Assert.Equal(3, shell.Lines(LogLevel.Error).Count(l => l == $"Empty Input Entity: {input.CreationIndex}"));
+    }
+
+    [Fact]
     public void Quitting_during_start_up_drops_the_start_up_tree_and_writes_nothing()
     {
         using var shell = new ShellHost();
@@ -83,6 +121,13 @@ public sealed class LifecycleFrameTests
         Assert.Empty(shell.Contexts.init.GetEntities());
         Assert.False(shell.Contexts.app.hasAppSystems);
         Assert.Equal(["events.jsonl"], Directory.GetFiles(shell.DataFolder).Select(Path.GetFileName));
+    }
+
+    private sealed class DestroyedListener(GameEntity entity) : IGameDestroyedListener
+    {
+        public bool WasAliveWhenCalled { get; private set; }
+
+        public void OnDestroyed(GameEntity changed) => WasAliveWhenCalled = changed == entity && entity.IsEnabled && entity.isDestroyed;
     }
 
     [Fact]
