@@ -8,7 +8,7 @@ namespace Ostrivel.Ecs.Generators.Tests;
 /// <summary>Runs the generator on source text and returns what it wrote and reported.</summary>
 internal static class GeneratorHarness
 {
-    private static readonly ImmutableArray<MetadataReference> References =
+    public static readonly ImmutableArray<MetadataReference> References =
     [
         .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
