@@ -2,6 +2,10 @@ using Ostrivel.Ecs;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Tests.Shell.Support;
+using Ostrivel.Services.Analytics;
+using Ostrivel.Services.Journal;
 
 namespace Ostrivel.Game.Tests.Configs;
 
@@ -43,7 +47,11 @@ public class ConfigInitializeSystemTests
     [Fact]
     public void The_application_tree_loads_the_configuration_when_initialised()
     {
-        var tree = new AppSystems(_contexts, new ConfigInitializeSystem(_contexts, new ConfigAssetLoader(ShippedConfigs.Folder)));
+        var services = new ShellServices(new ManualPlatform(), ScriptedConsentService.Answering(), new JournalCrashReports(new CrashReporter(new EventJournal(null))))
+        {
+            Content = ShippedConfigs.Folder,
+        };
+        var tree = new AppSystems(_contexts, services);
         Assert.True(_contexts.app.hasGameBarrier);
         Assert.False(_contexts.game.hasPieceConfig);
 

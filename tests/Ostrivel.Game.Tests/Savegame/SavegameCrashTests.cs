@@ -130,7 +130,7 @@ public sealed class SavegameCrashTests : IDisposable
     // The writer is built beside this project (it is a build dependency of it) with the same configuration.
     private static string CrashWriterPath()
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var output = new DirectoryInfo(System.AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var framework = output.Name;
         var configuration = output.Parent!.Name;
         var tests = output.Parent.Parent!.Parent!.Parent!.FullName;

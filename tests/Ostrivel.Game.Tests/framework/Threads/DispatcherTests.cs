@@ -22,8 +22,8 @@ public class DispatcherTests
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
 
-        dispatcher.RunPending();
-        dispatcher.RunPending();
+        dispatcher.RunQueuedActions();
+        dispatcher.RunQueuedActions();
 
         Assert.Equal(Enumerable.Range(0, 400), ran.Order());
         for (var t = 0; t < 4; t++)
@@ -43,26 +43,28 @@ public class DispatcherTests
             dispatcher.Enqueue(() => ran.Add("queued by first"));
         });
 
-        dispatcher.RunPending();
+        dispatcher.RunQueuedActions();
         Assert.Equal(["first"], ran);
 
-        dispatcher.RunPending();
+        dispatcher.RunQueuedActions();
         Assert.Equal(["first", "queued by first"], ran);
     }
 
     [Fact]
-    public void A_throwing_action_leaves_the_later_ones_queued()
+    public void A_throwing_action_is_reported_and_the_later_ones_of_its_batch_still_run()
     {
-        var dispatcher = new Dispatcher();
+        var failures = new List<Exception>();
+        var dispatcher = new Dispatcher(failures.Add);
         var ran = new List<int>();
         dispatcher.Enqueue(() => ran.Add(1));
         dispatcher.Enqueue(() => throw new InvalidOperationException("boom"));
         dispatcher.Enqueue(() => ran.Add(3));
 
-        Assert.Throws<InvalidOperationException>(dispatcher.RunPending);
-        Assert.Equal([1], ran);
+        dispatcher.RunQueuedActions();
+        Assert.Equal([1, 3], ran);
+        Assert.Equal("boom", Assert.Single(failures).Message);
 
-        dispatcher.RunPending();
+        dispatcher.RunQueuedActions();
         Assert.Equal([1, 3], ran);
     }
 }
