@@ -72,6 +72,21 @@ public sealed class ConsentFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_first_layer_that_cannot_be_shown_becomes_five_refusals()
+    {
+        var service = new ScriptedConsentService((ready, _) => ready(new ConsentReadyStatus(true, [new ServiceConsent("AppLovin", false)])))
+        {
+            FirstLayerFails = true,
+        };
+        ConsentData? settled = null;
+
+        new ConsentFlow(service, isIPhonePlayer: false, (data, _) => settled = data).Start();
+
+        Assert.Equal(DataProcessingServices.All.Select(s => (s, false)), Assert.IsType<ConsentData>(settled).ToList());
+        Assert.Equal(["[Usercentrics Init Error]: no window for the consent layer"], _log.Reports);
+    }
+
+    [Fact]
     public void A_service_the_map_does_not_hold_counts_as_refused_and_is_reported_each_time()
     {
         var data = ConsentFlow.RefuseAll();

@@ -25,8 +25,15 @@ public sealed class ScriptedConsentService(Action<Action<ConsentReadyStatus>, Ac
         }, onError);
     }
 
+    public bool FirstLayerFails { get; set; }
+
     public void ShowFirstLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss)
     {
+        if (FirstLayerFails)
+        {
+            throw new InvalidOperationException("no window for the consent layer");
+        }
+
         LayersShown.Add(ConsentLayer.First);
         PendingDismiss = onDismiss;
     }
