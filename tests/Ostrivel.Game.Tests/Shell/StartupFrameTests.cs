@@ -63,6 +63,23 @@ public sealed class StartupFrameTests
     }
 
     [Fact]
+    public void The_in_window_dialog_stores_the_switches_the_player_set()
+    {
+        using var shell = new ShellHost(inWindowDialog: true);
+        shell.Host.RunFrame();
+
+        shell.Host.Click(new Vector2(452, 550)); // the first service's switch
+        shell.Host.RunFrame();
+        Assert.Equal(ShellState.StartingUp, shell.Root.State);
+        shell.Host.Click(new Vector2(387, 902)); // "Save choices"
+        shell.Host.RunFrames(2);
+
+        Assert.Equal(ShellState.Running, shell.Root.State);
+        Assert.Equal(DataProcessingServices.All.Select(s => (s, s == DataProcessingServices.AppLovin)), shell.Contexts.app.consentData.Value.ToList());
+        Assert.DoesNotContain(shell.Host.Engine.Scene.Roots, r => r.Name == "ConsentDialog");
+    }
+
+    [Fact]
     public void Ads_ready_before_the_timeout_initialise_in_the_next_pass_and_the_timeout_changes_nothing()
     {
         using var shell = new ShellHost();

@@ -16,12 +16,12 @@ public sealed class ShellHost : IDisposable
     private readonly List<(LogLevel Level, string Text)> _log = [];
     private readonly bool _ownsFolder;
 
-    public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null)
+    public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false)
     {
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("ostrivel-shell-").FullName;
         Contexts = new Contexts();
-        Entry = new GameEntry(new GameEntryOptions { Dialog = _ => Dialog, Consent = consent, Content = content, Contexts = Contexts });
+        Entry = new GameEntry(new GameEntryOptions { Dialog = engine => inWindowDialog ? new ConsentDialogView(engine) : Dialog, Consent = consent, Content = content, Contexts = Contexts });
         Host = new HeadlessHost(new LogCapturingEntry(Entry, Capture), new HeadlessOptions { DataDirectory = DataFolder, FrameSeconds = 0.1 });
     }
 
