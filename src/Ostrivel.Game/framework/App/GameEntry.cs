@@ -45,6 +45,8 @@ public sealed class GameEntry : IGameEntry
         var services = Services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
             Content = _options.Content,
+            DataFolder = engine.DataFolder,
+            Engine = engine,
         };
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);

@@ -1,3 +1,4 @@
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
@@ -33,9 +34,15 @@ public sealed class ShellServices
     /// <summary>The engine's online-services core, started at creation; none in tests that do not need it.</summary>
     public OnlineServicesCore? OnlineServices { get; }
 
+    /// <summary>The persistent data folder the savegame is kept in; the application tree cannot be built without it.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null.</summary>
     public IContentSource? Content { get; init; }
 
     /// <summary>Sets up the debug options in debug builds; none until the debug options exist.</summary>
     public Action? InitializeDebugOptions { get; init; }
+
+    /// <summary>The engine the game runs on, for the features that create views, play sounds or read input; none in tests without a host.</summary>
+    public EngineContext? Engine { get; init; }
 }
