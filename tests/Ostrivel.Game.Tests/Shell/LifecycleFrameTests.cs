@@ -115,6 +115,9 @@ public sealed class LifecycleFrameTests
     {
         using var shell = new ShellHost();
         shell.Host.RunFrames(3);
+        shell.Host.Pause(); // the start-up tree runs its extra pass and ignores the pause itself
+        Assert.False(shell.Contexts.app.isAppPaused);
+        shell.Host.Resume();
 
         shell.Host.Quit();
 
