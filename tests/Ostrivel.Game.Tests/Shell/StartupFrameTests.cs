@@ -29,6 +29,8 @@ public sealed class StartupFrameTests
         Assert.Empty(shell.Contexts.init.GetEntities());
         Assert.True(shell.Contexts.app.hasAppSystems);
         Assert.Empty(shell.Contexts.app.gameBarrier.Value.ExecuteSystems);
+        Assert.True(shell.Host.Engine.Application.NeverSleep);
+        Assert.Equal(60, shell.Host.Engine.Application.TargetFrameRate);
         Assert.True(File.Exists(Path.Combine(shell.DataFolder, ConsentStore.FileName)));
         Assert.Contains(shell.Journal.Entries, e => e is { Source: "online_services", Kind: "initialized" } && e.Fields["environment"] == "production");
 
