@@ -18,16 +18,13 @@ public sealed class EngineShellPlatform(EngineContext engine) : IShellPlatform
     /// <summary>Whether the game asked to keep running in the background (the desktop host pauses on focus loss regardless).</summary>
     public bool RunInBackground { get; private set; }
 
-    /// <summary>Whether the game asked for multi-touch (the desktop has one pointer regardless).</summary>
-    public bool MultiTouchEnabled { get; private set; } = true;
-
     public void SetScreenNeverSleeps(bool neverSleeps) => engine.Application.NeverSleep = neverSleeps;
 
     public void SetRunInBackground(bool runInBackground) => RunInBackground = runInBackground;
 
     public void SetTargetFrameRate(int framesPerSecond) => engine.Application.TargetFrameRate = framesPerSecond;
 
-    public void SetMultiTouchEnabled(bool enabled) => MultiTouchEnabled = enabled;
+    public void SetMultiTouchEnabled(bool enabled) => engine.Input.MultiTouchEnabled = enabled;
 
     public void FlushPreferences()
     {

@@ -25,8 +25,9 @@ public sealed class ErrorScreenView(EngineContext engine) : IErrorScreen
         panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 1000f));
         DialogWidgets.AddLabel(panel, "Title", Title, 70f, Color.FromBytes(255, 138, 128))
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(920f, 110f), new Vector2(0.5f, 1f));
-        DialogWidgets.AddLabel(panel, "Message", message, 44f, DialogWidgets.TextColor)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(900f, 480f), new Vector2(0.5f, 1f));
+        var text = DialogWidgets.AddLabel(panel, "Message", message, 44f, DialogWidgets.TextColor);
+        text.GetComponent<Text>()!.VerticalAlign = TextVerticalAlign.Top;
+        text.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(900f, 480f), new Vector2(0.5f, 1f));
         DialogWidgets.AddLabel(panel, "Hint", $"Details are in the log. Your saved progress in {engine.DataFolder} is untouched.", 34f, DialogWidgets.MutedText)
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(900f, 120f), new Vector2(0.5f, 0f));
         DialogWidgets.AddButton(panel, "Quit", "Quit", Color.FromBytes(211, 47, 47), engine.Application.Quit)

@@ -26,6 +26,8 @@ public sealed class GameEntry : IGameEntry
 
     public SceneRoot? Root { get; private set; }
 
+    public ShellServices? Services { get; private set; }
+
     public EventJournal? Journal { get; private set; }
 
     public LoadingScreenView? LoadingScreen { get; private set; }
@@ -40,10 +42,11 @@ public sealed class GameEntry : IGameEntry
         var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
         var consent = _options.Consent?.Invoke(engine)
             ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
-        var services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
+        var services = Services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
             Content = _options.Content,
             DataFolder = engine.DataFolder,
+            Engine = engine,
         };
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);

@@ -1,4 +1,6 @@
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.OnlineServices;
@@ -17,6 +19,7 @@ public sealed class ShellServices
         Consent = consent;
         CrashReports = crashReports;
         OnlineServices = onlineServices;
+        ConsentSettings = new ConsentSettings(consent, platform);
     }
 
     public IShellPlatform Platform { get; }
@@ -24,6 +27,9 @@ public sealed class ShellServices
     public IConsentService Consent { get; }
 
     public ICrashReports CrashReports { get; }
+
+    /// <summary>What the settings screen calls to reopen the consent choices.</summary>
+    public ConsentSettings ConsentSettings { get; }
 
     /// <summary>The engine's online-services core, started at creation; none in tests that do not need it.</summary>
     public OnlineServicesCore? OnlineServices { get; }
@@ -36,4 +42,7 @@ public sealed class ShellServices
 
     /// <summary>Sets up the debug options in debug builds; none until the debug options exist.</summary>
     public Action? InitializeDebugOptions { get; init; }
+
+    /// <summary>The engine the game runs on, for the features that create views, play sounds or read input; none in tests without a host.</summary>
+    public EngineContext? Engine { get; init; }
 }
