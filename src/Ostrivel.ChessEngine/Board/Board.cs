@@ -153,6 +153,10 @@ internal sealed partial class Board : IEquatable<Board>
         return _kingCount[side] == 1 ? _kingSquare[side] : -1;
     }
 
+    /// <summary>Both colours have one king and both king indices stand on it, so no quiet move can end on one.</summary>
+    internal bool KingIndicesStandOnKings() =>
+        _kingCount[WhiteSide] == 1 && _kingCount[BlackSide] == 1 && _kingSquare[WhiteSide] == _whiteKing && _kingSquare[BlackSide] == _blackKing;
+
     public void Move(in Move move)
     {
         Debug.Assert(_boardArray[move.StartTile] > TileType.Empty, "a move starts on a piece");

@@ -8,6 +8,9 @@ internal sealed class PrecomputedData
 {
     private const int LongRay = 1000;
 
+    // The index in the king's direction table of each (sign dx, sign dy), as (sx + 1) * 3 + sy + 1.
+    private static readonly sbyte[] DirectionBySign = [5, 6, 7, 4, -1, 0, 3, 2, 1];
+
     // Indexed by tile code; null where the code is no piece the tables serve.
     private readonly RayTable?[] _moveTables = new RayTable?[Weights.TableSize];
     private readonly RayTable?[] _attackTables = new RayTable?[Weights.TableSize];
@@ -17,6 +20,14 @@ internal sealed class PrecomputedData
         Width = w;
         Height = h;
         IsTile = new bool[w * h];
+        XOf = new int[w * h];
+        YOf = new int[w * h];
+        for (var i = 0; i < w * h; i++)
+        {
+            XOf[i] = i % w;
+            YOf[i] = i / w;
+        }
+
         foreach (var tile in tiles)
         {
             if (tile.X >= 0 && tile.X < w && tile.Y >= 0 && tile.Y < h)
@@ -72,6 +83,12 @@ internal sealed class PrecomputedData
 
     public bool[] IsTile { get; }
 
+    /// <summary>Column of every flat index.</summary>
+    public int[] XOf { get; }
+
+    /// <summary>Row of every flat index.</summary>
+    public int[] YOf { get; }
+
     public RayTable Rook { get; }
 
     public RayTable Bishop { get; }
@@ -100,6 +117,23 @@ internal sealed class PrecomputedData
 
     public RayTable AttackTable(int pieceType) =>
         (uint)pieceType < Weights.TableSize && _attackTables[pieceType] is { } table ? table : throw new ArgumentException(null, nameof(pieceType));
+
+    /// <summary>
+    /// The queen direction in which <paramref name="square"/> lies on the tile ray from
+    /// <paramref name="from"/>, or -1 when it lies on none (not in line, or behind a hole).
+    /// </summary>
+    public int RayDirection(int from, int square)
+    {
+        var dx = XOf[square] - XOf[from];
+        var dy = YOf[square] - YOf[from];
+        if (dx != 0 && dy != 0 && Math.Abs(dx) != Math.Abs(dy))
+        {
+            return -1;
+        }
+
+        var d = DirectionBySign[(Math.Sign(dx) + 1) * 3 + Math.Sign(dy) + 1];
+        return d >= 0 && Math.Max(Math.Abs(dx), Math.Abs(dy)) <= Queen.Counts[from * 8 + d] ? d : -1;
+    }
 
     public ReadOnlySpan<int> GetMoveCounts(int pieceType, int tile) => MoveTable(pieceType).CountsAt(tile);
 
