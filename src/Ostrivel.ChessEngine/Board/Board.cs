@@ -301,7 +301,12 @@ internal sealed partial class Board : IEquatable<Board>
         {
             if (list[i] == square)
             {
-                Array.Copy(list, i + 1, list, i, count - i - 1);
+                // Lists hold a handful of pieces: a plain loop beats a library copy here.
+                for (var j = i + 1; j < count; j++)
+                {
+                    list[j - 1] = list[j];
+                }
+
                 _pieceCounts[side] = count - 1;
                 return;
             }

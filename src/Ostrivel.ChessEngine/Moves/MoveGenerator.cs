@@ -34,7 +34,7 @@ internal sealed partial class MoveGenerator
         }
 
         _maxMovesPerPiece = most;
-        _stack = new MoveStack(1024);
+        _stack = new MoveStack(256);
     }
 
     public MoveStack Stack => _stack;
@@ -160,11 +160,16 @@ internal sealed partial class MoveGenerator
         else
         {
             var safety = new KingSafety(this, board);
+            var quietLeavesNoTrace = board.KingIndicesStandOnKings();
             for (var i = list.Start; i < list.End; i++)
             {
                 var move = buffer[i];
                 var legal = safety.IsLegal(move);
-                board.ApplyMakeUndoTrace(move);
+                if (move.IsCapture || !quietLeavesNoTrace)
+                {
+                    board.ApplyMakeUndoTrace(move);
+                }
+
                 if (legal)
                 {
                     buffer[kept++] = move;

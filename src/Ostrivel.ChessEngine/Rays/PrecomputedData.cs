@@ -8,12 +8,12 @@ internal sealed class PrecomputedData
 {
     private const int LongRay = 1000;
 
-    // The index in the king's direction table of each (sign dx, sign dy), as (sx + 1) * 3 + sy + 1.
-    private static readonly sbyte[] DirectionBySign = [5, 6, 7, 4, -1, 0, 3, 2, 1];
-
     // Indexed by tile code; null where the code is no piece the tables serve.
     private readonly RayTable?[] _moveTables = new RayTable?[Weights.TableSize];
     private readonly RayTable?[] _attackTables = new RayTable?[Weights.TableSize];
+
+    // For every pair (from, square): the queen direction leading from one to the other over tiles, or -1.
+    private readonly sbyte[] _rayDirection;
 
     public PrecomputedData(int w, int h, IEnumerable<Vector2Int> tiles, bool isPlayerWhite)
     {
@@ -55,6 +55,22 @@ internal sealed class PrecomputedData
         // Squares a pawn of each colour attacks a given square from: the capture directions reversed.
         WhitePawnAttackedFrom = new RayTable(Reversed(whiteAttack), w, h, IsTile, 1);
         BlackPawnAttackedFrom = new RayTable(Reversed(blackAttack), w, h, IsTile, 1);
+
+        var squares = w * h;
+        _rayDirection = new sbyte[squares * squares];
+        Array.Fill(_rayDirection, (sbyte)-1);
+        for (var from = 0; from < squares; from++)
+        {
+            for (var d = 0; d < 8; d++)
+            {
+                var square = from;
+                for (var step = Queen.Counts[from * 8 + d]; step > 0; step--)
+                {
+                    square += Queen.Offsets[d];
+                    _rayDirection[from * squares + square] = (sbyte)d;
+                }
+            }
+        }
 
         // Every piece but the pawn is looked up by its kind alone; a pawn's code must carry one colour.
         for (var code = 0; code < Weights.TableSize; code++)
@@ -122,18 +138,7 @@ internal sealed class PrecomputedData
     /// The queen direction in which <paramref name="square"/> lies on the tile ray from
     /// <paramref name="from"/>, or -1 when it lies on none (not in line, or behind a hole).
     /// </summary>
-    public int RayDirection(int from, int square)
-    {
-        var dx = XOf[square] - XOf[from];
-        var dy = YOf[square] - YOf[from];
-        if (dx != 0 && dy != 0 && Math.Abs(dx) != Math.Abs(dy))
-        {
-            return -1;
-        }
-
-        var d = DirectionBySign[(Math.Sign(dx) + 1) * 3 + Math.Sign(dy) + 1];
-        return d >= 0 && Math.Max(Math.Abs(dx), Math.Abs(dy)) <= Queen.Counts[from * 8 + d] ? d : -1;
-    }
+    public int RayDirection(int from, int square) => _rayDirection[from * IsTile.Length + square];
 
     public ReadOnlySpan<int> GetMoveCounts(int pieceType, int tile) => MoveTable(pieceType).CountsAt(tile);
 
