@@ -12,8 +12,14 @@ internal sealed class PrecomputedData
     private readonly RayTable?[] _moveTables = new RayTable?[Weights.TableSize];
     private readonly RayTable?[] _attackTables = new RayTable?[Weights.TableSize];
 
-    // For every pair (from, square): the queen direction leading from one to the other over tiles, or -1.
-    private readonly sbyte[] _rayDirection;
+    private const int MaxSquaresForRayTable = 1024;
+
+    // The index in the king's direction table of each (sign dx, sign dy), as (sx + 1) * 3 + sy + 1.
+    private static readonly sbyte[] DirectionBySign = [5, 6, 7, 4, -1, 0, 3, 2, 1];
+
+    // For every pair (from, square): the queen direction leading from one to the other over tiles,
+    // or -1; null on boards too large for a pair table.
+    private readonly sbyte[]? _rayDirection;
 
     public PrecomputedData(int w, int h, IEnumerable<Vector2Int> tiles, bool isPlayerWhite)
     {
@@ -56,18 +62,23 @@ internal sealed class PrecomputedData
         WhitePawnAttackedFrom = new RayTable(Reversed(whiteAttack), w, h, IsTile, 1);
         BlackPawnAttackedFrom = new RayTable(Reversed(blackAttack), w, h, IsTile, 1);
 
+        // The pair table grows with the square of the board; past a size no puzzle board reaches,
+        // directions are worked out from coordinates instead.
         var squares = w * h;
-        _rayDirection = new sbyte[squares * squares];
-        Array.Fill(_rayDirection, (sbyte)-1);
-        for (var from = 0; from < squares; from++)
+        if (squares <= MaxSquaresForRayTable)
         {
-            for (var d = 0; d < 8; d++)
+            _rayDirection = new sbyte[squares * squares];
+            Array.Fill(_rayDirection, (sbyte)-1);
+            for (var from = 0; from < squares; from++)
             {
-                var square = from;
-                for (var step = Queen.Counts[from * 8 + d]; step > 0; step--)
+                for (var d = 0; d < 8; d++)
                 {
-                    square += Queen.Offsets[d];
-                    _rayDirection[from * squares + square] = (sbyte)d;
+                    var square = from;
+                    for (var step = Queen.Counts[from * 8 + d]; step > 0; step--)
+                    {
+                        square += Queen.Offsets[d];
+                        _rayDirection[from * squares + square] = (sbyte)d;
+                    }
                 }
             }
         }
@@ -138,7 +149,23 @@ internal sealed class PrecomputedData
     /// The queen direction in which <paramref name="square"/> lies on the tile ray from
     /// <paramref name="from"/>, or -1 when it lies on none (not in line, or behind a hole).
     /// </summary>
-    public int RayDirection(int from, int square) => _rayDirection[from * IsTile.Length + square];
+    public int RayDirection(int from, int square)
+    {
+        if (_rayDirection is { } table)
+        {
+            return table[from * IsTile.Length + square];
+        }
+
+        var dx = XOf[square] - XOf[from];
+        var dy = YOf[square] - YOf[from];
+        if (dx != 0 && dy != 0 && Math.Abs(dx) != Math.Abs(dy))
+        {
+            return -1;
+        }
+
+        var d = DirectionBySign[(Math.Sign(dx) + 1) * 3 + Math.Sign(dy) + 1];
+        return d >= 0 && Math.Max(Math.Abs(dx), Math.Abs(dy)) <= Queen.Counts[from * 8 + d] ? d : -1;
+    }
 
     public ReadOnlySpan<int> GetMoveCounts(int pieceType, int tile) => MoveTable(pieceType).CountsAt(tile);
 
