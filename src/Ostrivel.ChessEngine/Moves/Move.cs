@@ -8,12 +8,16 @@ internal readonly struct Move : IEquatable<Move>, IComparable<Move>
 {
     public static readonly Move None = new(-1000, -1000, TileType.Empty);
 
+    // Codes fit a byte, so a move is 12 bytes: generation writes and the sort moves fewer of them.
+    private readonly byte _type;
+    private readonly sbyte _promotionType;
+
     public Move(int startTile, int endTile, int type)
     {
         StartTile = startTile;
         EndTile = endTile;
-        Type = type;
-        PromotionType = -1;
+        _type = (byte)type;
+        _promotionType = -1;
         IsPromotion = false;
     }
 
@@ -21,8 +25,8 @@ internal readonly struct Move : IEquatable<Move>, IComparable<Move>
     {
         StartTile = startTile;
         EndTile = endTile;
-        Type = type;
-        PromotionType = promotionType;
+        _type = (byte)type;
+        _promotionType = (sbyte)promotionType;
         IsPromotion = true;
     }
 
@@ -31,10 +35,10 @@ internal readonly struct Move : IEquatable<Move>, IComparable<Move>
     public int EndTile { get; }
 
     /// <summary>The code found on the end square before the move: <see cref="TileType.Empty"/> or the captured piece.</summary>
-    public int Type { get; }
+    public int Type => _type;
 
     /// <summary>The code the moving piece becomes; -1 when the move does not promote.</summary>
-    public int PromotionType { get; }
+    public int PromotionType => _promotionType;
 
     public bool IsPromotion { get; }
 

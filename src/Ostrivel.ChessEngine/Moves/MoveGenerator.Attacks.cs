@@ -59,6 +59,35 @@ internal sealed partial class MoveGenerator
         return king >= 0 && IsAttacked(board.Squares, king, isWhite ? TileType.Black : TileType.White);
     }
 
+    /// <summary>Whether the first piece along one queen direction from the target is an attacking slider that moves that way.</summary>
+    private bool IsAttackedAlong(int[] squares, int target, int d, int attacker)
+    {
+        var b = target;
+        var offset = _precomputedData.Queen.Offsets[d];
+        var steps = _precomputedData.Queen.Counts[target * 8 + d];
+        for (var step = 1; step <= steps; step++)
+        {
+            b += offset;
+            var t = squares[b];
+            if (t == TileType.Empty)
+            {
+                continue;
+            }
+
+            if ((t & attacker) == 0)
+            {
+                return false;
+            }
+
+            var kind = t & TileType.KindMask;
+            return kind == TileType.Queen
+                || kind == ((d & 1) == 0 ? TileType.Rook : TileType.Bishop)
+                || (kind == TileType.King && step == 1);
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Whether a piece of the attacking colour reaches the target square, looking outwards from the
     /// target. Rays over the tile set are symmetric, so this answers what a walk over every

@@ -34,7 +34,7 @@ internal sealed partial class MoveGenerator
         }
 
         _maxMovesPerPiece = most;
-        _stack = new MoveStack(1024);
+        _stack = new MoveStack(256);
     }
 
     public MoveStack Stack => _stack;
@@ -82,41 +82,61 @@ internal sealed partial class MoveGenerator
 
     /// <summary>
     /// Whether the side to move has any legal move, stopping the legality tests at the first one.
-    /// Leaves the piece lists exactly as a full <see cref="GenerateLegalMoves"/> would.
+    /// Leaves the piece lists and king indices exactly as a full <see cref="GenerateLegalMoves"/>
+    /// would: its legality tests make and take back every move, which reorders the lists, and later
+    /// generation order depends on that.
     /// </summary>
     public bool HasAnyLegalMove(Board board)
     {
-        var list = TakePossibleMoves(board);
-        var found = list.Count > 0;
-        if (found && board.HasKing())
+        if (!board.HasKing())
         {
-            if (board.HasSeveralKings(board.IsWhiteToMove))
+            // Every pseudo-legal move is legal and none is made, so the first one found settles it.
+            var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
+            var pieces = board.GetPieceIndices();
+            _stack.EnsureFree(_maxMovesPerPiece);
+            foreach (var tile in pieces)
             {
-                _stack.Return(list);
-                list = GenerateLegalMoves(board, false);
-                found = list.Count > 0;
-            }
-            else
-            {
-                found = false;
-                var buffer = _stack.Buffer;
-                for (var i = list.Start; i < list.End; i++)
+                if (AppendMoves(board, tile, own, _stack.Buffer, _stack.Top) > _stack.Top)
                 {
-                    ref readonly var move = ref buffer[i];
-                    if (!found && IsLegalAfter(board, move))
-                    {
-                        found = true;
-                    }
+                    return true;
+                }
+            }
 
-                    // A legality test makes and takes back the move, which reorders the piece
-                    // lists; later generation order depends on that, so every move leaves its trace.
-                    board.ApplyMakeUndoTrace(move);
+            return false;
+        }
+
+        if (board.HasSeveralKings(board.IsWhiteToMove) || !board.KingIndicesStandOnKings())
+        {
+            var list = GenerateLegalMoves(board, false);
+            _stack.Return(list);
+            return list.Count > 0;
+        }
+
+        var found = FindLegalMove(board);
+        TraceCaptures(board);
+        return found;
+    }
+
+    private bool FindLegalMove(Board board)
+    {
+        var safety = new KingSafety(this, board);
+        var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
+        _stack.EnsureFree(_maxMovesPerPiece);
+        var buffer = _stack.Buffer;
+        var start = _stack.Top;
+        foreach (var tile in board.GetPieceIndices())
+        {
+            var end = AppendMoves(board, tile, own, buffer, start);
+            for (var i = start; i < end; i++)
+            {
+                if (safety.IsLegal(buffer[i]))
+                {
+                    return true;
                 }
             }
         }
 
-        _stack.Return(list);
-        return found;
+        return false;
     }
 
     private MoveList FilterLegal(Board board, MoveList list)
@@ -139,11 +159,17 @@ internal sealed partial class MoveGenerator
         }
         else
         {
+            var safety = new KingSafety(this, board);
+            var quietLeavesNoTrace = board.KingIndicesStandOnKings();
             for (var i = list.Start; i < list.End; i++)
             {
                 var move = buffer[i];
-                var legal = IsLegalAfter(board, move);
-                board.ApplyMakeUndoTrace(move);
+                var legal = safety.IsLegal(move);
+                if (move.IsCapture || !quietLeavesNoTrace)
+                {
+                    board.ApplyMakeUndoTrace(move);
+                }
+
                 if (legal)
                 {
                     buffer[kept++] = move;
@@ -153,25 +179,5 @@ internal sealed partial class MoveGenerator
 
         _stack.Top = kept;
         return new MoveList(list.Start, kept - list.Start);
-    }
-
-    /// <summary>Whether the mover's only king is safe once the move is made; the lists are not touched.</summary>
-    private bool IsLegalAfter(Board board, in Move move)
-    {
-        var squares = board.Squares;
-        var moving = squares[move.StartTile];
-        var king = TileType.Is(moving, TileType.King) ? move.EndTile : board.KingSquare(board.IsWhiteToMove);
-        if (king < 0)
-        {
-            return true;
-        }
-
-        var captured = squares[move.EndTile];
-        squares[move.EndTile] = moving;
-        squares[move.StartTile] = TileType.Empty;
-        var attacked = IsAttacked(squares, king, board.IsWhiteToMove ? TileType.Black : TileType.White);
-        squares[move.StartTile] = moving;
-        squares[move.EndTile] = captured;
-        return !attacked;
     }
 }

@@ -12,11 +12,28 @@ internal sealed class PrecomputedData
     private readonly RayTable?[] _moveTables = new RayTable?[Weights.TableSize];
     private readonly RayTable?[] _attackTables = new RayTable?[Weights.TableSize];
 
+    private const int MaxSquaresForRayTable = 1024;
+
+    // The index in the king's direction table of each (sign dx, sign dy), as (sx + 1) * 3 + sy + 1.
+    private static readonly sbyte[] DirectionBySign = [5, 6, 7, 4, -1, 0, 3, 2, 1];
+
+    // For every pair (from, square): the queen direction leading from one to the other over tiles,
+    // or -1; null on boards too large for a pair table.
+    private readonly sbyte[]? _rayDirection;
+
     public PrecomputedData(int w, int h, IEnumerable<Vector2Int> tiles, bool isPlayerWhite)
     {
         Width = w;
         Height = h;
         IsTile = new bool[w * h];
+        XOf = new int[w * h];
+        YOf = new int[w * h];
+        for (var i = 0; i < w * h; i++)
+        {
+            XOf[i] = i % w;
+            YOf[i] = i / w;
+        }
+
         foreach (var tile in tiles)
         {
             if (tile.X >= 0 && tile.X < w && tile.Y >= 0 && tile.Y < h)
@@ -45,6 +62,27 @@ internal sealed class PrecomputedData
         WhitePawnAttackedFrom = new RayTable(Reversed(whiteAttack), w, h, IsTile, 1);
         BlackPawnAttackedFrom = new RayTable(Reversed(blackAttack), w, h, IsTile, 1);
 
+        // The pair table grows with the square of the board; past a size no puzzle board reaches,
+        // directions are worked out from coordinates instead.
+        var squares = w * h;
+        if (squares <= MaxSquaresForRayTable)
+        {
+            _rayDirection = new sbyte[squares * squares];
+            Array.Fill(_rayDirection, (sbyte)-1);
+            for (var from = 0; from < squares; from++)
+            {
+                for (var d = 0; d < 8; d++)
+                {
+                    var square = from;
+                    for (var step = Queen.Counts[from * 8 + d]; step > 0; step--)
+                    {
+                        square += Queen.Offsets[d];
+                        _rayDirection[from * squares + square] = (sbyte)d;
+                    }
+                }
+            }
+        }
+
         // Every piece but the pawn is looked up by its kind alone; a pawn's code must carry one colour.
         for (var code = 0; code < Weights.TableSize; code++)
         {
@@ -71,6 +109,12 @@ internal sealed class PrecomputedData
     public int Height { get; }
 
     public bool[] IsTile { get; }
+
+    /// <summary>Column of every flat index.</summary>
+    public int[] XOf { get; }
+
+    /// <summary>Row of every flat index.</summary>
+    public int[] YOf { get; }
 
     public RayTable Rook { get; }
 
@@ -100,6 +144,28 @@ internal sealed class PrecomputedData
 
     public RayTable AttackTable(int pieceType) =>
         (uint)pieceType < Weights.TableSize && _attackTables[pieceType] is { } table ? table : throw new ArgumentException(null, nameof(pieceType));
+
+    /// <summary>
+    /// The queen direction in which <paramref name="square"/> lies on the tile ray from
+    /// <paramref name="from"/>, or -1 when it lies on none (not in line, or behind a hole).
+    /// </summary>
+    public int RayDirection(int from, int square)
+    {
+        if (_rayDirection is { } table)
+        {
+            return table[from * IsTile.Length + square];
+        }
+
+        var dx = XOf[square] - XOf[from];
+        var dy = YOf[square] - YOf[from];
+        if (dx != 0 && dy != 0 && Math.Abs(dx) != Math.Abs(dy))
+        {
+            return -1;
+        }
+
+        var d = DirectionBySign[(Math.Sign(dx) + 1) * 3 + Math.Sign(dy) + 1];
+        return d >= 0 && Math.Max(Math.Abs(dx), Math.Abs(dy)) <= Queen.Counts[from * 8 + d] ? d : -1;
+    }
 
     public ReadOnlySpan<int> GetMoveCounts(int pieceType, int tile) => MoveTable(pieceType).CountsAt(tile);
 

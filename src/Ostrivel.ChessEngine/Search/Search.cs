@@ -11,19 +11,28 @@ internal sealed class Search
     private readonly MoveGenerator _moveGenerator;
     private readonly bool _isWhiteMaximizer;
     private readonly ChessSolverConfig _config;
+    private readonly CancellationToken _cancellation;
 
     // The principal line of every ply, root move first: _lines[ply * _lineStride ..], _lineLengths[ply].
     private Move[] _lines = [];
     private int[] _lineLengths = [];
     private int _lineStride;
 
-    public Search(Board board, MoveGenerator moveGenerator, ChessSolverConfig config)
+    public Search(Board board, MoveGenerator moveGenerator, ChessSolverConfig config, CancellationToken cancellation = default)
     {
         _board = board;
         _moveGenerator = moveGenerator;
         _isWhiteMaximizer = board.IsWhiteToMove;
         _config = config;
+        _cancellation = cancellation;
     }
+
+    /// <summary>
+    /// The last search stopped early because its cancellation was requested; its results mean
+    /// nothing. The board is back in its starting squares, but the piece lists may stand in another
+    /// order than a finished search leaves, so the solver's later answers can differ in tie order.
+    /// </summary>
+    public bool WasCancelled { get; private set; }
 
     /// <summary>Nodes visited by the last <see cref="StartSearch"/>, for benchmarks and the tools.</summary>
     public long Nodes { get; private set; }
@@ -32,6 +41,7 @@ internal sealed class Search
     {
         var results = new SearchResults();
         Nodes = 0;
+        WasCancelled = false;
         if (maxDepth < 1)
         {
             return results;
@@ -43,6 +53,10 @@ internal sealed class Search
         for (var depth = 1; depth <= maxDepth; depth++)
         {
             var r = AlphaBeta(0, depth, -Constants.Infinity, Constants.Infinity, true);
+            if (WasCancelled)
+            {
+                break;
+            }
 
             // Compared with the stored depth, not the stored score: an iteration scoring within
             // plus or minus that depth (a drawn-looking 0) keeps the earlier result.
@@ -68,8 +82,18 @@ internal sealed class Search
 
     private Result AlphaBeta(int plyFromRoot, int depth, int alpha, int beta, bool isMaximizingPlayer)
     {
-        Nodes++;
+        // Polled now and then: a cancelled search unwinds through the ordinary take-backs.
+        if ((++Nodes & 1023) == 0 && _cancellation.IsCancellationRequested)
+        {
+            WasCancelled = true;
+        }
+
         _lineLengths[plyFromRoot] = 0;
+        if (WasCancelled)
+        {
+            return default;
+        }
+
         if (depth == 0)
         {
             if (!_moveGenerator.HasAnyLegalMove(_board))
@@ -100,6 +124,10 @@ internal sealed class Search
             _board.Move(move);
             var r = AlphaBeta(plyFromRoot + 1, depth - 1, alpha, beta, !isMaximizingPlayer);
             _board.UndoMove(move);
+            if (WasCancelled)
+            {
+                break;
+            }
 
             if (isMaximizingPlayer)
             {

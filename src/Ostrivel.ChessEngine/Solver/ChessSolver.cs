@@ -87,9 +87,13 @@ public sealed class ChessSolver
     /// game is already over; false with <see cref="GameState.None"/> when the search found no move.
     /// </summary>
     /// <exception cref="InvalidOperationException">The configured depth is below 1 on a game that goes on.</exception>
-    public bool TryGetBestMove(out MoveData moveData)
+    public bool TryGetBestMove(out MoveData moveData) => TryGetBestMove(out moveData, CancellationToken.None);
+
+    /// <summary>As <see cref="TryGetBestMove(out MoveData)"/>, stopping early when <paramref name="cancellation"/> is requested.</summary>
+    /// <exception cref="OperationCanceledException">The search was cancelled; drop this solver, its later answers may differ in tie order.</exception>
+    public bool TryGetBestMove(out MoveData moveData, CancellationToken cancellation)
     {
-        if (!TrySearch(out var results, out moveData))
+        if (!TrySearch(cancellation, out var results, out moveData))
         {
             return false;
         }
@@ -98,12 +102,16 @@ public sealed class ChessSolver
         return true;
     }
 
-    /// <summary>The whole best line in playing order; on an ended game or a search without a move, one record as <see cref="TryGetBestMove"/> gives.</summary>
+    /// <summary>The whole best line in playing order; on an ended game or a search without a move, one record as <see cref="TryGetBestMove(out MoveData)"/> gives.</summary>
     /// <exception cref="InvalidOperationException">The configured depth is below 1 on a game that goes on.</exception>
-    public bool TryGetBestMoveChain(out List<MoveData> moveData)
+    public bool TryGetBestMoveChain(out List<MoveData> moveData) => TryGetBestMoveChain(out moveData, CancellationToken.None);
+
+    /// <summary>As <see cref="TryGetBestMoveChain(out List{MoveData})"/>, stopping early when <paramref name="cancellation"/> is requested.</summary>
+    /// <exception cref="OperationCanceledException">The search was cancelled; drop this solver, its later answers may differ in tie order.</exception>
+    public bool TryGetBestMoveChain(out List<MoveData> moveData, CancellationToken cancellation)
     {
         moveData = [];
-        if (!TrySearch(out var results, out var ended))
+        if (!TrySearch(cancellation, out var results, out var ended))
         {
             moveData.Add(ended);
             return false;
@@ -134,7 +142,7 @@ public sealed class ChessSolver
         return PerftCounter.Count(_board, _moveGenerator, depth);
     }
 
-    private bool TrySearch(out SearchResults results, out MoveData ended)
+    private bool TrySearch(CancellationToken cancellation, out SearchResults results, out MoveData ended)
     {
         results = null!;
         if (IsGameOver(out var state))
@@ -148,7 +156,13 @@ public sealed class ChessSolver
             throw new InvalidOperationException(DepthError);
         }
 
-        results = new Search(_board, _moveGenerator, _chessSolverConfig).StartSearch(_chessSolverConfig.Depth);
+        var search = new Search(_board, _moveGenerator, _chessSolverConfig, cancellation);
+        results = search.StartSearch(_chessSolverConfig.Depth);
+        if (search.WasCancelled)
+        {
+            throw new OperationCanceledException(cancellation);
+        }
+
         if (results.Moves.Length == 0)
         {
             // Every root move scored at the window's bound; there is no move to report.

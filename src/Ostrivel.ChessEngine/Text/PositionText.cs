@@ -4,8 +4,8 @@ namespace ChessEngine;
 /// The text form of a position: optional <c>move=white|black</c> and <c>player=white|black</c>
 /// lines (the player defaults to the side to move), then the board rows from the top row down, one
 /// character per square: a blank (or <c>.</c>) for a hole, <c>0</c> for an empty tile, <c>PNBRQK</c>
-/// for white pieces and <c>pnbrqk</c> for black ones. Rows are separated by newlines or <c>/</c>;
-/// short rows end in holes; lines starting with <c>#</c> are comments.
+/// for white pieces and <c>pnbrqk</c> for black ones. Rows are separated by newlines or <c>/</c>
+/// (errors count both as lines); short rows end in holes; lines starting with <c>#</c> are comments.
 /// </summary>
 public static class PositionText
 {
@@ -23,7 +23,10 @@ public static class PositionText
         bool? isWhiteToMove = null;
         bool? isPlayerWhite = null;
         var rows = new List<(int Line, string Text)>();
-        var lines = text.Replace("\r\n", "\n").Split('\n', '/');
+        // A comment takes its whole line, slashes and all; other lines may hold several rows.
+        var lines = text.Replace("\r\n", "\n").Split('\n')
+            .SelectMany(line => line.StartsWith('#') ? [line] : line.Split('/'))
+            .ToArray();
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];

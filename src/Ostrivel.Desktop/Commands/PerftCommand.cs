@@ -30,10 +30,11 @@ public static class PerftCommand
         }
 
         var argument = string.Join('\n', args[1..]);
+        var isFile = File.Exists(argument);
         string text, source;
         try
         {
-            (text, source) = File.Exists(argument) ? (File.ReadAllText(argument), argument) : (argument, "position text");
+            (text, source) = isFile ? (File.ReadAllText(argument), argument) : (argument, "position text");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,7 +48,7 @@ public static class PerftCommand
         }
         catch (Exception e) when (e is FormatException or ArgumentException)
         {
-            return Fail($"perft: {e.Message}");
+            return Fail(isFile ? $"perft: {e.Message}" : $"perft: '{argument}' is no file, and as a position: {e.Message}");
         }
 
         var clock = Stopwatch.StartNew();

@@ -50,6 +50,35 @@ public class PrecomputedDataTests
     }
 
     [Theory]
+    [InlineData(6, 5)]
+    [InlineData(40, 30)]
+    public void Ray_directions_name_the_tile_ray_a_square_lies_on(int w, int h)
+    {
+        // Small boards answer from a pair table, large ones from coordinates: both must agree with a walk.
+        var random = new Random(w * h);
+        var tiles = Full(w, h).Where(_ => random.NextDouble() > 0.2).ToHashSet();
+        var data = new PrecomputedData(w, h, tiles, true);
+        for (var sample = 0; sample < 3000; sample++)
+        {
+            var from = random.Next(w * h);
+            var square = random.Next(w * h);
+            var expected = -1;
+            for (var d = 0; d < 8 && tiles.Contains(new Vector2Int(from % w, from / w)); d++)
+            {
+                for (var p = new Vector2Int(from % w, from / w) + Dirs.King[d]; tiles.Contains(p); p += Dirs.King[d])
+                {
+                    if (p == new Vector2Int(square % w, square / w))
+                    {
+                        expected = d;
+                    }
+                }
+            }
+
+            Assert.Equal(expected, data.RayDirection(from, square));
+        }
+    }
+
+    [Theory]
     [InlineData(TileType.Empty)]
     [InlineData(TileType.NotBoard)]
     [InlineData(TileType.White | TileType.Black | TileType.Pawn)]

@@ -131,6 +131,21 @@ public class ChessSolverTests
     }
 
     [Fact]
+    public void A_cancelled_search_stops_and_leaves_the_squares_as_they_were()
+    {
+        const string text = "move=white/00000k 0/0000000 /0p00Q00 /000 00 0/00000000/K00N00  /0000 000";
+        var solver = Positions.Solver(text, depth: 8);
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+
+        Assert.Throws<OperationCanceledException>(() => solver.TryGetBestMove(out _, cancelled.Token));
+        Assert.Throws<OperationCanceledException>(() => solver.TryGetBestMoveChain(out _, cancelled.Token));
+        Assert.True(Positions.Board(text).Equals(solver.Board));
+        Assert.Equal(0, solver.MoveGenerator.Stack.Top);
+        Assert.True(Positions.Solver(text, depth: 8).TryGetBestMove(out _, CancellationToken.None));
+    }
+
+    [Fact]
     public void Records_print_their_squares_and_promotion()
     {
         Assert.Equal("MoveData: ((1, 2)) => ((1, 3)) : [Queen]", new MoveData(new(1, 2), new(1, 3), GameState.Move, false, -1, PieceType.Queen).ToString());

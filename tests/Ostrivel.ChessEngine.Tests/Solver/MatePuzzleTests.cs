@@ -47,6 +47,20 @@ public class MatePuzzleTests
         Assert.Equal(GameState.CheckMate, end);
     }
 
+    [Fact]
+    public void Solvers_on_many_threads_at_once_answer_alike()
+    {
+        // Solvers share nothing but read-only tables: many at once answer as one alone does.
+        var texts = Puzzles.Select(row => (string)row[0]).ToArray();
+        var expected = texts.Select(t => Positions.Solver(t, depth: 6).TryGetBestMoveChain(out var c) ? c : null).ToArray();
+        Parallel.For(0, 48, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var solver = Positions.Solver(texts[i % texts.Length], depth: 6);
+            Assert.True(solver.TryGetBestMoveChain(out var chain));
+            Assert.Equal(expected[i % texts.Length], chain);
+        });
+    }
+
     private static BoardPosition Play(BoardPosition position, MoveData move)
     {
         var pieces = position.Pieces

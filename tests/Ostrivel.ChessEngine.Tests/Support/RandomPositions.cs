@@ -27,8 +27,9 @@ internal static class RandomPositions
         var pieces = new List<Piece>();
         foreach (var isWhite in new[] { true, false })
         {
-            // Now and then a side without a king, which may make every move.
-            var kings = random.NextDouble() < 0.85 ? 1 : 0;
+            // Now and then a side without a king, which may make every move, or with two.
+            var roll = random.NextDouble();
+            var kings = roll < 0.06 ? 2 : roll < 0.86 ? 1 : 0;
             for (var k = 0; k < kings && free.Count > 0; k++)
             {
                 pieces.Add(new Piece(isWhite, PieceType.King, Take(random, free)));

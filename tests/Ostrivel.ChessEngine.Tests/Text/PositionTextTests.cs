@@ -5,7 +5,7 @@ public class PositionTextTests
     [Fact]
     public void Text_reads_rows_top_down_and_writes_back_what_it_read()
     {
-        var position = PositionText.Parse("# a comment\nmove=black\nplayer=white\n k0\nR0.\n");
+        var position = PositionText.Parse("# a comment / with a slash\nmove=black\nplayer=white\n k0\nR0.\n");
         Assert.False(position.IsWhiteToMove);
         Assert.True(position.IsPlayerWhite);
         Assert.Equal([new(1, 1), new(2, 1), new(0, 0), new(1, 0)], position.Tiles.OrderByDescending(t => t.Y).ThenBy(t => t.X));
