@@ -1,0 +1,90 @@
+using System.Collections.Immutable;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+using Ostrivel.Ecs.Generators.Emit;
+using Ostrivel.Ecs.Generators.Model;
+using Ostrivel.Ecs.Generators.Parsing;
+
+namespace Ostrivel.Ecs.Generators;
+
+/// <summary>
+/// Writes the data model of a program from its context markers and component classes: contexts,
+/// entities, component index tables, accessors, matchers, entity indices, shared entity
+/// interfaces, listener components and cleanup systems. See the README beside this file.
+/// </summary>
+[Generator(LanguageNames.CSharp)]
+public sealed class ComponentGenerator : IIncrementalGenerator
+{
+    /// <inheritdoc/>
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var contexts = context.SyntaxProvider
+            .ForAttributeWithMetadataName(Names.EntityContextAttribute, static (node, _) => true, ContextParser.Parse)
+            .Collect();
+
+        // Components without a context marker belong to the default context, so they cannot be
+        // found by an attribute; any class with a base list or attributes is a candidate.
+        var components = context.SyntaxProvider
+            .CreateSyntaxProvider(ComponentParser.IsCandidate, ComponentParser.Parse)
+            .Where(static parsed => parsed is not null)
+            .Select(static (parsed, _) => parsed!)
+            .Collect();
+
+        context.RegisterSourceOutput(contexts.Combine(components), static (output, input) => Emit(output, input.Left, input.Right));
+    }
+
+    private static void Emit(SourceProductionContext output, ImmutableArray<Parsed<ContextModel>> contexts, ImmutableArray<Parsed<ComponentModel>> components)
+    {
+        var model = Resolver.Resolve(contexts, components);
+        foreach (var diagnostic in model.Diagnostics)
+        {
+            output.ReportDiagnostic(Diagnostics.Create(diagnostic));
+        }
+
+        if (model.Contexts.Count == 0 || model.Diagnostics.Any(d => d.Id != Diagnostics.InvalidTrait.Id))
+        {
+            return;
+        }
+
+        output.AddSource("Feature/Feature.g.cs", ContextsEmitter.EmitFeature());
+        output.AddSource("Contexts/Contexts.g.cs", ContextsEmitter.EmitContexts(model));
+        output.AddSource("Contexts/ContextsExtensions.g.cs", ContextsEmitter.EmitExtensions(model));
+        foreach (var shared in model.Shared.Where(s => !s.Component.DontGenerate))
+        {
+            output.AddSource($"Components/Interfaces/I{shared.Component.Name}Entity.g.cs", ComponentEmitter.EmitSharedInterface(shared.Component));
+        }
+
+        foreach (var wrapper in model.Wrappers)
+        {
+            output.AddSource($"Components/{wrapper.Name}Component.g.cs", ComponentEmitter.EmitWrapper(wrapper));
+        }
+
+        foreach (var context in model.Contexts)
+        {
+            var folder = context.Name + "/";
+            output.AddSource(folder + context.Lookup + ".g.cs", LookupEmitter.Emit(context));
+            output.AddSource(folder + context.ContextClass + ".g.cs", ContextEmitter.EmitContext(context));
+            output.AddSource(folder + context.Entity + ".g.cs", ContextEmitter.EmitEntity(context, model));
+            output.AddSource(folder + context.Matcher + ".g.cs", ContextEmitter.EmitMatcher(context));
+            foreach (var component in context.Generated)
+            {
+                output.AddSource($"{folder}Components/{context.Name}{component.Name}Component.g.cs", AccessorEmitter.Emit(context, component));
+            }
+
+            foreach (var info in context.Events)
+            {
+                output.AddSource($"Events/{info.InterfaceName}.g.cs", ComponentEmitter.EmitListener(info, context.Entity));
+            }
+
+            var cleanups = CleanupEmitter.Ordered(context);
+            if (cleanups.Count > 0)
+            {
+                output.AddSource($"{folder}{context.Name}CleanupSystems.g.cs", CleanupEmitter.EmitFeature(context));
+                foreach (var component in cleanups)
+                {
+                    output.AddSource($"{folder}Systems/{CleanupEmitter.SystemName(context, component)}.g.cs", CleanupEmitter.EmitSystem(context, component));
+                }
+            }
+        }
+    }
+}

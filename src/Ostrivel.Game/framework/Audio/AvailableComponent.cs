@@ -1,0 +1,5 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Audio]
+public sealed class AvailableComponent : IComponent;

@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Audio]
+public sealed class VolumeComponent : IComponent
+{
+    public float Value;
+}

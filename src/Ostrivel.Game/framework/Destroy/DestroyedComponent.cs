@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Game]
+[App]
+[Audio]
+[Event(EventTarget.Self)]
+public sealed class DestroyedComponent : IComponent;

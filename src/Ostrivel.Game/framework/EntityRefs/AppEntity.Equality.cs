@@ -1,0 +1,18 @@
+using System.Runtime.CompilerServices;
+using EntityRefs;
+
+/// <summary>Id-based equality with <see cref="AppEntityRef"/>; two entities are equal only when they are one object.</summary>
+public sealed partial class AppEntity
+{
+    /// <inheritdoc/>
+    public override bool Equals(object? obj) => obj is AppEntityRef reference ? Equals(reference) : ReferenceEquals(this, obj);
+
+    /// <inheritdoc/>
+    public override int GetHashCode() => hasId ? EntityRef<AppEntity>.HashOf(id.Value) : RuntimeHelpers.GetHashCode(this);
+
+    /// <summary>Whether <paramref name="other"/> names this entity by its id.</summary>
+    public bool Equals(AppEntityRef? other) => other is not null && other.Id >= 0 && hasId && id.Value == other.Id;
+
+    /// <summary>Whether <paramref name="other"/> is this very entity.</summary>
+    public bool Equals(AppEntity? other) => ReferenceEquals(this, other);
+}

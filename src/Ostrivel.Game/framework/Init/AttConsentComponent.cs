@@ -1,0 +1,9 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[App]
+[Unique]
+public sealed class AttConsentComponent : IComponent
+{
+    public bool? Value;
+}

@@ -1,0 +1,6 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Init]
+[Unique]
+public sealed class MaxInitComponent : IComponent;

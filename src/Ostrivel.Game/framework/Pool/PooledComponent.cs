@@ -1,0 +1,6 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Game]
+[Ui]
+public sealed class PooledComponent : IComponent;

@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Ui]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+[Event(EventTarget.Any)]
+public sealed class OpenRateUsComponent : IComponent;

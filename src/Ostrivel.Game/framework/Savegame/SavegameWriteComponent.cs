@@ -1,0 +1,7 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[App]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+public sealed class SavegameWriteComponent : IComponent;

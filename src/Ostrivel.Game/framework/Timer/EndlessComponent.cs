@@ -1,0 +1,6 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+[Game]
+[App]
+public sealed class EndlessComponent : IComponent;
