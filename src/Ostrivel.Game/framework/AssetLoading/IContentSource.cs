@@ -1,0 +1,8 @@
+namespace Ostrivel.Game.Framework.AssetLoading;
+
+/// <summary>Reads the game's content by name, such as "Configs/BoardConfig.json".</summary>
+public interface IContentSource
+{
+    /// <summary>The text of the named content, or null when there is none of that name.</summary>
+    string? ReadText(string name);
+}

@@ -1,0 +1,11 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
+
+/// <summary>The empty barrier run right before the game barrier.</summary>
+[App]
+[Unique]
+public sealed class BeforeGameBarrierComponent : IComponent
+{
+    public Barrier Value = null!;
+}

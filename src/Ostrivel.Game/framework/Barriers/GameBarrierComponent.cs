@@ -1,0 +1,11 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
+
+/// <summary>The barrier into which the game system tree is inserted.</summary>
+[App]
+[Unique]
+public sealed class GameBarrierComponent : IComponent
+{
+    public Barrier Value = null!;
+}

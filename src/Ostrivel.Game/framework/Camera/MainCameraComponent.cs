@@ -1,0 +1,11 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Engine;
+
+/// <summary>The scene's main camera.</summary>
+[Game]
+[Unique]
+public sealed class MainCameraComponent : IComponent
+{
+    public Camera Value = null!;
+}

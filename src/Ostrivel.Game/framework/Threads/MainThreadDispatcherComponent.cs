@@ -1,0 +1,11 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Framework.Threads;
+
+/// <summary>The queue through which other threads hand work to the main thread.</summary>
+[App]
+[Unique]
+public sealed class MainThreadDispatcherComponent : IComponent
+{
+    public Dispatcher Value = null!;
+}

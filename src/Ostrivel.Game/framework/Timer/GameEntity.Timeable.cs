@@ -1,0 +1,3 @@
+using Ostrivel.Game.Framework.Timer;
+
+public sealed partial class GameEntity : ITimeableEntity;

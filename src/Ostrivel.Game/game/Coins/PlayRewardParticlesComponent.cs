@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+/// <summary>One frame: the coin counter plays its particles.</summary>
+[Game]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+public sealed class PlayRewardParticlesComponent : IComponent;

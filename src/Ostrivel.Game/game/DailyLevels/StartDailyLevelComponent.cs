@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+/// <summary>Request to start today's daily level.</summary>
+[Game]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+public sealed class StartDailyLevelComponent : IComponent;

@@ -1,0 +1,9 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+/// <summary>One-frame request: the badge overview was opened.</summary>
+[Game]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+[Event(EventTarget.Any)]
+public sealed class OpenEventBadgeOverviewComponent : IComponent;

@@ -1,0 +1,12 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Engine;
+
+/// <summary>The current copy of the weekly event's background material.</summary>
+[Game]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class EventGradientMaterialComponent : IComponent
+{
+    public Material Value = null!;
+}

@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+/// <summary>Request to reveal the next hint step.</summary>
+[Game]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+public sealed class ShowHintComponent : IComponent;

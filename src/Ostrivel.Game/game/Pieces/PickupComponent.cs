@@ -1,0 +1,7 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+/// <summary>Nothing writes it; removed at the end of every frame.</summary>
+[Game]
+[Cleanup(CleanupMode.RemoveComponent)]
+public sealed class PickupComponent : IComponent;

@@ -1,0 +1,33 @@
+using ChessEngine;
+using Ostrivel.Game.Framework.AssetLoading;
+
+namespace Ostrivel.Game.Pieces;
+
+/// <summary>What the piece views and the opponent's turn need of the piece configuration.</summary>
+public static class PieceConfigRules
+{
+    public static void Check(IPieceConfig config, ConfigChecks check)
+    {
+        const string visuals = nameof(IPieceConfig.Visuals);
+        check.NoNullEntries(config.Visuals, visuals);
+
+        // Flat pieces take the entry at the index of their type, so every type needs its own slot.
+        var types = Enum.GetValues<PieceType>();
+        check.AtLeast(config.Visuals, types.Length, visuals);
+        for (var i = 0; i < config.Visuals.Length; i++)
+        {
+            var expected = i < types.Length ? types[i] : (PieceType?)null;
+            if (config.Visuals[i].Type != expected)
+            {
+                check.Fail($"{visuals}[{i}].Type",
+                    expected is null
+                        ? $"is one entry too many: the list holds one entry per piece type, found {config.Visuals[i].Type}."
+                        : $"must be {expected} (entries in piece-type order), found {config.Visuals[i].Type}.");
+            }
+        }
+
+        check.AtLeast(config.WhiteKingFallFrames, 1, nameof(IPieceConfig.WhiteKingFallFrames));
+        check.AtLeast(config.BlackKingFallFrames, 1, nameof(IPieceConfig.BlackKingFallFrames));
+        check.NotNegative(config.EnemyMinMoveDelay, nameof(IPieceConfig.EnemyMinMoveDelay));
+    }
+}

@@ -1,0 +1,12 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Player;
+
+/// <summary>The side has lost, and how.</summary>
+[Game]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class LostComponent : IComponent
+{
+    public LoseCondition Value;
+}

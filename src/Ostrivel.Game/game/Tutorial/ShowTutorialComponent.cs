@@ -1,0 +1,11 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Tutorial;
+
+/// <summary>Request to point the tutorial indicator at a target.</summary>
+[Game]
+[Cleanup(CleanupMode.DestroyEntity)]
+public sealed class ShowTutorialComponent : IComponent
+{
+    public TutorialTarget Value;
+}

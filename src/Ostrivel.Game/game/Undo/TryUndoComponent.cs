@@ -1,0 +1,8 @@
+using Ostrivel.Ecs;
+using Ostrivel.Ecs.Attributes;
+
+/// <summary>Request to take moves back.</summary>
+[Game]
+[Unique]
+[Cleanup(CleanupMode.DestroyEntity)]
+public sealed class TryUndoComponent : IComponent;
