@@ -1,5 +1,6 @@
 using System.Numerics;
 using ChessEngine;
+using Ostrivel.Game.Framework.Camera;
 
 namespace Ostrivel.Game.Framework.Extensions;
 
@@ -48,15 +49,16 @@ public static class Vector3Extensions
     public static Vector4 ToVector4(this Vector3 v, float w) => new(v, w);
 
     /// <summary>The box around the points, grown from the origin: the origin is always inside.</summary>
-    public static Bounds GetBounds(this IEnumerable<Vector3> points)
+    public static Box GetBounds(this IEnumerable<Vector3> points)
     {
-        var bounds = new Bounds(Vector3.Zero, Vector3.Zero);
+        Vector3 min = Vector3.Zero, max = Vector3.Zero;
         foreach (var p in points)
         {
-            bounds = bounds.Encapsulate(p);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
         }
 
-        return bounds;
+        return new Box((min + max) * 0.5f, (max - min) * 0.5f);
     }
 
     /// <summary>The rotation that turns +z onto <paramref name="forward"/> with world up (0, 1, 0), in the left-handed world.</summary>
