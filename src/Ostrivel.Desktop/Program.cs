@@ -5,5 +5,6 @@ return args switch
 {
     ["perft", .. var rest] => PerftCommand.Run(rest),
     ["levels", .. var rest] => LevelsCommand.Run(rest),
+    ["demo", .. var rest] => DemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };

@@ -1,9 +1,27 @@
+using Ostrivel.Engine;
 using Ostrivel.Engine.Raylib;
 
 namespace Ostrivel.Desktop.Commands;
 
-/// <summary>Starts the game in its window.</summary>
+/// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>.</summary>
 public static class GameCommand
 {
-    public static int Run(string[] args) => EmptyWindow.Run("Ostrivel");
+    public static int Run(string[] args) => RunWindow(args, new EmptyGameEntry(), "Ostrivel");
+
+    /// <summary>Parses the host options and runs an entry in the window; bad options print an error and give exit code 2.</summary>
+    internal static int RunWindow(string[] args, IGameEntry entry, string title)
+    {
+        HostArguments arguments;
+        try
+        {
+            arguments = HostArguments.Parse(args);
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine($"ostrivel: {exception.Message}");
+            Console.Error.WriteLine("usage: ostrivel [demo] [--screenshot <file.png> [--frames <n>]] [--data-dir <dir>]");
+            return 2;
+        }
+        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments }).Run();
+    }
 }

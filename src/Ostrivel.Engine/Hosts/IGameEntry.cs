@@ -1,0 +1,23 @@
+namespace Ostrivel.Engine;
+
+/// <summary>
+/// The game's one entry point. A host calls <see cref="OnStart"/> once, <see cref="OnUpdate"/> every frame
+/// (after input was delivered, before tweens, behaviours and drawing), <see cref="OnPause"/> when the window loses
+/// or regains focus or is minimised, and <see cref="OnQuit"/> when the run ends.
+/// </summary>
+public interface IGameEntry
+{
+    void OnStart(EngineContext engine);
+    void OnUpdate();
+    void OnPause(bool paused);
+    void OnQuit();
+}
+
+/// <summary>An entry that does nothing: the window opens, empty.</summary>
+public sealed class EmptyGameEntry : IGameEntry
+{
+    public void OnStart(EngineContext engine) { }
+    public void OnUpdate() { }
+    public void OnPause(bool paused) { }
+    public void OnQuit() { }
+}

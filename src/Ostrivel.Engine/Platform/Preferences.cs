@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace Ostrivel.Engine;
+
+/// <summary>
+/// Integer settings by key, kept in memory and written to a small JSON file on <see cref="Flush"/>. A broken file
+/// is set aside (renamed with ".broken") and reported, so nothing in it is lost and the game starts with defaults.
+/// </summary>
+public sealed class Preferences
+{
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly string _path;
+    private bool _dirty;
+
+    public Preferences(string path, EngineLog? log = null)
+    {
+        _path = path;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+            if (values is null) throw new JsonException("the file holds null");
+            foreach (var (key, value) in values) _values[key] = value;
+        }
+        catch (Exception exception) when (exception is JsonException or NotSupportedException)
+        {
+            var aside = path + ".broken";
+            File.Move(path, aside, overwrite: true);
+            log?.Error($"Preferences file '{path}' is not a JSON object of integers ({exception.Message}); kept as '{aside}', starting with defaults");
+        }
+    }
+
+    public string FilePath => _path;
+
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key, defaultValue);
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+
+    /// <summary>Writes the settings if they changed, through a temporary file so a crash never leaves half a file.</summary>
+    public void Flush()
+    {
+        if (!_dirty) return;
+        var directory = Path.GetDirectoryName(Path.GetFullPath(_path));
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var temporary = _path + ".tmp";
+        File.WriteAllText(temporary, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
+        File.Move(temporary, _path, overwrite: true);
+        _dirty = false;
+    }
+}

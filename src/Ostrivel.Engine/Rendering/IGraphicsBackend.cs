@@ -1,0 +1,63 @@
+using System.Numerics;
+using Ostrivel.Engine.World;
+
+namespace Ostrivel.Engine;
+
+/// <summary>What a host's graphics device does for the engine: resources, targets, world and canvas drawing.</summary>
+internal interface IGraphicsBackend : IDrawSink
+{
+    ITextMeasurer TextMeasurer { get; }
+
+    Texture LoadTexture(string path, string name);
+    Texture CreateTexture(Bitmap bitmap, string name);
+    RenderTexture CreateRenderTexture(int width, int height, string name);
+    Bitmap ReadPixels(RenderTexture texture);
+    void Release(Texture texture);
+
+    /// <summary>Starts drawing into a texture, or into the screen when null; clears when a colour is given.</summary>
+    void BeginTarget(RenderTexture? target, Color? clear);
+    void EndTarget();
+
+    void BeginWorld(Camera camera);
+    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
+    void EndWorld();
+
+    void BeginCanvas();
+    void EndCanvas();
+}
+
+/// <summary>The graphics device of the headless host: it makes resource objects of the right size and draws nothing.</summary>
+internal sealed class NullGraphics : IGraphicsBackend
+{
+    public ITextMeasurer TextMeasurer { get; } = new FixedPitchMeasurer();
+
+    public int MeshDraws { get; private set; }
+    public int QuadDraws { get; private set; }
+    public int GlyphDraws { get; private set; }
+
+    public Texture LoadTexture(string path, string name)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using (var file = File.OpenRead(path))
+            file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (!Png.TryReadSize(header, out var width, out var height))
+            throw new InvalidDataException($"Image '{path}' is not a PNG file");
+        return new Texture(name, width, height);
+    }
+
+    public Texture CreateTexture(Bitmap bitmap, string name) => new(name, bitmap.Width, bitmap.Height);
+    public RenderTexture CreateRenderTexture(int width, int height, string name) => new(name, width, height);
+    public Bitmap ReadPixels(RenderTexture texture) => new(texture.Width, texture.Height);
+    public void Release(Texture texture) { }
+    public void BeginTarget(RenderTexture? target, Color? clear) { }
+    public void EndTarget() { }
+    public void BeginWorld(Camera camera) { }
+    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) => MeshDraws++;
+    public void EndWorld() { }
+    public void BeginCanvas() { }
+    public void EndCanvas() { }
+    public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius) => QuadDraws++;
+
+    public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color) =>
+        GlyphDraws += codepoints.Length;
+}

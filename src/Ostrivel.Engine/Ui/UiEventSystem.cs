@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Ostrivel.Engine.Ui;
+
+/// <summary>
+/// Turns pointer input into canvas events: the topmost raycast target under the pointer decides which handlers
+/// (found on its node or the nearest ancestor that has one) get down, drag, up and click.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private readonly Scene _scene;
+    private readonly Action<Exception> _onError;
+    private readonly List<Canvas> _canvases = [];
+    private readonly PointerEvent _event = new();
+    private readonly Press[] _presses = [new(), new(), new()];
+
+    internal UiEventSystem(Scene scene, Action<Exception> onError)
+    {
+        _scene = scene;
+        _onError = onError;
+    }
+
+    /// <summary>The topmost raycast target under a screen point over every canvas, or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        CanvasTraversal.CollectCanvases(_scene, _canvases);
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = CanvasTraversal.HitTest(_canvases[i], screen);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal void PointerDown(Vector2 position, PointerButton button)
+    {
+        var hit = Raycast(position);
+        var press = _presses[(int)button];
+        press.Position = position;
+        press.Up = FindHandler<IPointerUpHandler>(hit);
+        press.Click = FindHandler<IPointerClickHandler>(hit);
+        press.Drag = FindHandler<IDragHandler>(hit);
+        var down = FindHandler<IPointerDownHandler>(hit);
+        if (down is null) return;
+        Fill(position, position, default, button, hit);
+        Invoke(down, static (h, e) => h.OnPointerDown(e));
+    }
+
+    internal void Drag(Vector2 position, Vector2 delta, PointerButton button)
+    {
+        var press = _presses[(int)button];
+        if (press.Drag is null) return;
+        Fill(position, press.Position, delta, button, null);
+        Invoke(press.Drag, static (h, e) => h.OnDrag(e));
+    }
+
+    internal void PointerUp(Vector2 position, PointerButton button)
+    {
+        var press = _presses[(int)button];
+        var hit = Raycast(position);
+        Fill(position, press.Position, default, button, hit);
+        var up = press.Up;
+        var click = press.Click;
+        press.Up = null;
+        press.Click = null;
+        press.Drag = null;
+        if (up is not null && IsLive(up)) Invoke(up, static (h, e) => h.OnPointerUp(e));
+        if (click is not null && IsLive(click) && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), click))
+            Invoke(click, static (h, e) => h.OnPointerClick(e));
+    }
+
+    private void Fill(Vector2 position, Vector2 pressPosition, Vector2 delta, PointerButton button, Graphic? hit)
+    {
+        _event.Position = position;
+        _event.PressPosition = pressPosition;
+        _event.Delta = delta;
+        _event.Button = button;
+        _event.Hit = hit;
+    }
+
+    private void Invoke<T>(T handler, Action<T, PointerEvent> call)
+    {
+        try { call(handler, _event); }
+        catch (Exception exception) { _onError(exception); }
+    }
+
+    private static bool IsLive(object handler) => handler is not Behaviour behaviour || behaviour.IsActiveAndEnabled;
+
+    private static T? FindHandler<T>(Graphic? hit) where T : class
+    {
+        for (var node = hit?.Node; node is not null; node = node.Parent)
+        {
+            var behaviours = node.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+                if (behaviours[i] is T handler && behaviours[i].IsActiveAndEnabled) return handler;
+        }
+        return null;
+    }
+
+    private sealed class Press
+    {
+        public Vector2 Position;
+        public IPointerUpHandler? Up;
+        public IPointerClickHandler? Click;
+        public IDragHandler? Drag;
+    }
+}
