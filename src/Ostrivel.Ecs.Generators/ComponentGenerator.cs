@@ -12,6 +12,16 @@ namespace Ostrivel.Ecs.Generators;
 /// entities, component index tables, accessors, matchers, entity indices, shared entity
 /// interfaces, listener components and cleanup systems. See the README beside this file.
 /// </summary>
+/// <summary>Names of the pipeline steps, for tests that check what the compiler could reuse.</summary>
+public static class TrackingNames
+{
+    /// <summary>The parsed context markers.</summary>
+    public const string Contexts = nameof(Contexts);
+
+    /// <summary>The parsed component classes.</summary>
+    public const string Components = nameof(Components);
+}
+
 [Generator(LanguageNames.CSharp)]
 public sealed class ComponentGenerator : IIncrementalGenerator
 {
@@ -20,6 +30,7 @@ public sealed class ComponentGenerator : IIncrementalGenerator
     {
         var contexts = context.SyntaxProvider
             .ForAttributeWithMetadataName(Names.EntityContextAttribute, static (node, _) => true, ContextParser.Parse)
+            .WithTrackingName(TrackingNames.Contexts)
             .Collect();
 
         // Components without a context marker belong to the default context, so they cannot be
@@ -28,6 +39,7 @@ public sealed class ComponentGenerator : IIncrementalGenerator
             .CreateSyntaxProvider(ComponentParser.IsCandidate, ComponentParser.Parse)
             .Where(static parsed => parsed is not null)
             .Select(static (parsed, _) => parsed!)
+            .WithTrackingName(TrackingNames.Components)
             .Collect();
 
         context.RegisterSourceOutput(contexts.Combine(components), static (output, input) => Emit(output, input.Left, input.Right));
@@ -74,6 +86,15 @@ public sealed class ComponentGenerator : IIncrementalGenerator
             foreach (var info in context.Events)
             {
                 output.AddSource($"Events/{info.InterfaceName}.g.cs", ComponentEmitter.EmitListener(info, context.Entity));
+            }
+
+            if (context.Events.Count > 0)
+            {
+                output.AddSource($"{folder}{context.Name}EventSystems.g.cs", EventEmitter.EmitFeature(context));
+                foreach (var info in context.Events)
+                {
+                    output.AddSource($"Events/{info.SystemName}.g.cs", EventEmitter.EmitSystem(context, info));
+                }
             }
 
             var cleanups = CleanupEmitter.Ordered(context);

@@ -42,6 +42,20 @@ internal static class ContextsEmitter
         }
 
         w.Line();
+        w.Line("/// <summary>Receives an exception thrown by an event listener, the event system's name and the listener; null writes to the error stream.</summary>");
+        w.Line("public global::System.Action<global::System.Exception, string, object>? OnListenerError { get; set; }");
+        w.Line();
+        w.Line("/// <summary>Reports a listener's exception; the event systems go on with the other listeners.</summary>");
+        w.Open("public void ReportListenerError(global::System.Exception exception, string eventSystem, object listener)");
+        w.Line("var handler = OnListenerError;");
+        w.Open("if (handler != null)");
+        w.Line("handler(exception, eventSystem, listener);");
+        w.Close();
+        w.Open("else");
+        w.Line("global::System.Console.Error.WriteLine(\"[EVENT] \" + eventSystem + \" listener \" + listener + \" failed: \" + exception);");
+        w.Close();
+        w.Close();
+        w.Line();
         w.Open("public void Reset()");
         w.Open("foreach (var context in allContexts)");
         w.Line("context.Reset();");

@@ -103,13 +103,11 @@ internal static class ComponentParser
             {
                 Report(Diagnostics.InvalidComponent, "must not be abstract or static");
             }
-
-            if (symbol.IsGenericType)
+            else if (symbol.IsGenericType)
             {
                 Report(Diagnostics.InvalidComponent, "must not be generic");
             }
-
-            if (!symbol.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal))
+            else if (!symbol.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal))
             {
                 Report(Diagnostics.InvalidComponent, "needs a parameterless constructor, since pooled instances are made by the framework");
             }

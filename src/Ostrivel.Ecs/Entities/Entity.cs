@@ -10,6 +10,7 @@ namespace Ostrivel.Ecs;
 public class Entity
 {
     private static readonly Stack<IComponent>?[] NoPools = [];
+    private static readonly ContextInfo NoContext = new("Entity", [], []);
 
     private IComponent?[] _components = [];
     private Stack<IComponent>?[] _componentPools = NoPools;
@@ -34,7 +35,7 @@ public class Entity
     public int TotalComponents => _components.Length;
 
     /// <summary>The description of the entity's context.</summary>
-    public ContextInfo ContextInfo { get; private set; } = new("Entity", [], []);
+    public ContextInfo ContextInfo { get; private set; } = NoContext;
 
     /// <summary>How many owners retain the entity.</summary>
     public int RetainCount => _retainCounter?.RetainCount ?? 0;

@@ -14,7 +14,27 @@ public sealed class GameAttribute() : ContextAttribute("Game");
 public sealed class InputAttribute() : ContextAttribute("Input");
 
 [Game, App]
+[Event(EventTarget.Self)]
 public sealed class DestroyedComponent : IComponent;
+
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed)]
+public sealed class HighlightComponent : IComponent
+{
+    public int Value;
+}
+
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class LostComponent : IComponent
+{
+    public int Value;
+}
+
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class ShowBannerComponent : IComponent;
 
 [Game, App]
 public sealed class TimerComponent : IComponent
