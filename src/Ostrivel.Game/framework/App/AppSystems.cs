@@ -1,41 +1,78 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Game.Configs;
+using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.AppPause;
+using Ostrivel.Game.Framework.Destroy;
+using Ostrivel.Game.Framework.Device;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.Preferences;
+using Ostrivel.Game.Framework.RemainingSeconds;
+using Ostrivel.Game.Framework.SanityCheck;
+using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Framework.Timer;
 using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
 
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
-/// The application system tree. It creates the four barriers first, so that later features can insert
-/// their trees into them, and loads the configuration before anything reads it.
+/// The application tree, built once when start-up completes. The barriers exist before any member is
+/// built, so members can add systems to them from their constructors; the game tree goes into the
+/// game barrier once the application systems are initialised. The event features run after all the
+/// frame's logic, the savegame writers of the final barrier after them, and flagged entities are
+/// destroyed last.
 /// </summary>
 [App]
 [Unique]
 public sealed class AppSystems : Feature
 {
-    public AppSystems(Contexts contexts)
-        : this(contexts, new ConfigInitializeSystem(contexts))
+    public AppSystems(Contexts contexts, ShellServices services)
     {
-    }
+        var platform = services.Platform;
+        contexts.app.SetBeforeGameBarrier(new Barrier());
+        contexts.app.SetAfterGameBarrier(new Barrier());
+        contexts.app.SetGameBarrier(new Barrier());
+        contexts.app.SetFinalBarrier(new Barrier());
 
-    /// <summary>A tree whose configuration comes from <paramref name="configs"/>; tests use it to load from memory.</summary>
-    public AppSystems(Contexts contexts, ConfigInitializeSystem configs)
-    {
-        var app = contexts.app;
-        var beforeGame = new Barrier();
-        var afterGame = new Barrier();
-        var game = new Barrier();
-        var final = new Barrier();
-        app.SetBeforeGameBarrier(beforeGame);
-        app.SetAfterGameBarrier(afterGame);
-        app.SetGameBarrier(game);
-        app.SetFinalBarrier(final);
-
-        // The framework features before and after the configuration (threads, SDK start-ups, device
-        // settings, savegame and the rest) join this tree as they are built, in the application order.
-        Add(configs);
-        Add(beforeGame);
-        Add(game);
-        Add(afterGame);
-        Add(final);
+        Add(new GameInitializeFeature(contexts, services));
+        Add(new ThreadsFeature(contexts));
+        Add(new PendingFeature("SingularAttributionFeature"));
+        Add(new PendingFeature("MaxInitSystem"));
+        Add(new PendingFeature("FacebookAdSettingsInitSystem"));
+        Add(new LoggingDequeueSystem(contexts, services.CrashReports));
+        Add(new PendingFeature("FirebaseInitializeSystem"));
+        Add(new DeviceFeature(platform));
+        Add(services.Content is null
+            ? new ConfigInitializeSystem(contexts)
+            : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
+        Add(new PendingFeature("SavegameFeature"));
+        Add(new PendingFeature("MainCanvasFeature"));
+        Add(new PendingFeature("FacebookFeature"));
+        Add(new PendingFeature("DateTimerFeature"));
+        Add(new TimerFeature(contexts, platform));
+        Add(new RemainingSecondsFeature(contexts));
+        Add(new PendingFeature("AdFeature"));
+        Add(new PendingFeature("TrackingFeature"));
+        Add(new PendingFeature("InternetConnectionFeature"));
+        Add(new PendingFeature("BlockScreenFeature"));
+        Add(new PreferencesFeature(contexts, platform));
+        Add(contexts.app.beforeGameBarrier.Value);
+        Add(contexts.app.gameBarrier.Value);
+        Add(contexts.app.afterGameBarrier.Value);
+        Add(new PendingFeature("PushNotificationsFeature"));
+        Add(new PendingFeature("AudioFeature"));
+        Add(new PendingFeature("HapticFeedbackFeature"));
+        Add(new PendingFeature("AssetFeature"));
+        Add(new AppPauseFeature(contexts));
+        Add(new GameEventSystems(contexts));
+        Add(new GameCleanupSystems(contexts));
+        Add(new UiEventSystems(contexts));
+        Add(new UiCleanupSystems(contexts));
+        Add(new AudioEventSystems(contexts));
+        Add(new AudioCleanupSystems(contexts));
+        Add(new AppEventSystems(contexts));
+        Add(new AppCleanupSystems(contexts));
+        Add(contexts.app.finalBarrier.Value);
+        Add(new DestroyFeature(contexts));
+        Add(new SanityCheckFeature(contexts, platform));
     }
 }

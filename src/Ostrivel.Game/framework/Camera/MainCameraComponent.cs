@@ -1,5 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Engine;
 using Ostrivel.Engine.World;
 
 /// <summary>The scene's main camera.</summary>

@@ -15,6 +15,9 @@ public static class Logger
         return Interlocked.Exchange(ref _loggerImplementation, implementation);
     }
 
+    /// <summary>Whether an implementation is installed.</summary>
+    public static bool IsInstalled => _loggerImplementation is not null;
+
     public static void LogError(string text) => Implementation.LogError(text);
 
     public static void LogException(Exception e) => Implementation.LogException(e);

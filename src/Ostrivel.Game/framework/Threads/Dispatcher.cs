@@ -1,55 +1,95 @@
+using Ostrivel.Game.Framework.Logging;
+
 namespace Ostrivel.Game.Framework.Threads;
 
 /// <summary>
-/// Hands work from other threads to the main thread: any thread enqueues, the main thread runs the
-/// queued actions once per frame. Actions run outside the lock, so an action may enqueue again; it
-/// then runs in the next frame.
+/// Hands work from other threads to the main thread: any thread enqueues, and once per frame the main
+/// thread takes the whole queue under the lock and runs the actions outside it, so an action may
+/// enqueue again (it then runs in the next frame). An action that throws is reported and the rest of
+/// its batch still runs: one faulty callback must not swallow the others.
 /// </summary>
 public sealed class Dispatcher
 {
-    private readonly object _gate = new();
-    private List<Action> _pending = [];
-    private List<Action> _running = [];
+    private readonly Queue<Action> _callbacks = new();
+    private readonly Action<Exception> _onActionFailed;
+    private readonly List<Action> _batch = [];
 
-    public void Enqueue(Action action)
+    /// <summary>Creates a dispatcher that reports a failing action to <paramref name="onActionFailed"/> (the logger when null).</summary>
+    public Dispatcher(Action<Exception>? onActionFailed = null)
     {
-        ArgumentNullException.ThrowIfNull(action);
-        lock (_gate)
+        _onActionFailed = onActionFailed ?? Logger.LogException;
+    }
+
+    /// <summary>Number of actions waiting.</summary>
+    public int Count
+    {
+        get
         {
-            _pending.Add(action);
+            lock (_callbacks)
+            {
+                return _callbacks.Count;
+            }
         }
     }
 
-    /// <summary>
-    /// Runs every action queued so far, in the order queued. Main thread only. When an action throws,
-    /// the actions after it stay queued for the next frame instead of being lost.
-    /// </summary>
-    public void RunPending()
+    /// <summary>Queues <paramref name="callback"/> for the main thread; callable from any thread.</summary>
+    public void Enqueue(Action callback)
     {
-        lock (_gate)
+        ArgumentNullException.ThrowIfNull(callback);
+        lock (_callbacks)
         {
-            (_pending, _running) = (_running, _pending);
+            _callbacks.Enqueue(callback);
+        }
+    }
+
+    /// <summary>Queues <paramref name="callback"/> and returns a task that ends when it has run on the main thread, with its exception if it threw.</summary>
+    public Task RunAsync(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Enqueue(() =>
+        {
+            try
+            {
+                callback();
+                completion.SetResult();
+            }
+            catch (Exception e)
+            {
+                completion.SetException(e);
+            }
+        });
+        return completion.Task;
+    }
+
+    /// <summary>Runs every action queued before this call, oldest first. Main thread only.</summary>
+    public void RunQueuedActions()
+    {
+        lock (_callbacks)
+        {
+            while (_callbacks.Count > 0)
+            {
+                _batch.Add(_callbacks.Dequeue());
+            }
         }
 
-        var next = 0;
         try
         {
-            while (next < _running.Count)
+            foreach (var action in _batch)
             {
-                _running[next++]();
+                try
+                {
+                    action();
+                }
+                catch (Exception e)
+                {
+                    _onActionFailed(e);
+                }
             }
         }
         finally
         {
-            if (next < _running.Count)
-            {
-                lock (_gate)
-                {
-                    _pending.InsertRange(0, _running.Skip(next));
-                }
-            }
-
-            _running.Clear();
+            _batch.Clear();
         }
     }
 }

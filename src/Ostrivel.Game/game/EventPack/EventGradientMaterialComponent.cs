@@ -1,5 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Engine;
 using Ostrivel.Engine.World;
 
 /// <summary>The current copy of the weekly event's background material.</summary>

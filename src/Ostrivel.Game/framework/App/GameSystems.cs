@@ -1,0 +1,39 @@
+using Ostrivel.Game.Framework.RemainingSeconds;
+
+namespace Ostrivel.Game.Framework.App;
+
+/// <summary>
+/// The game tree, built when the application systems are initialised and run inside the game
+/// barrier. The date timers and remaining seconds stand here a second time, after the game's own
+/// features, with their own collectors.
+/// </summary>
+public sealed class GameSystems : Feature
+{
+    public GameSystems(Contexts contexts, ShellServices services)
+    {
+        _ = services;
+        Add(new PendingFeature("SessionFeature"));
+        Add(new PendingFeature("CoinsFeature"));
+        Add(new PendingFeature("AdsFeature"));
+        Add(new PendingFeature("TutorialFeature"));
+        Add(new PendingFeature("DailyLevelFeature"));
+        Add(new PendingFeature("DailyRewardFeature"));
+        Add(new PendingFeature("GameModeFeature"));
+        Add(new PendingFeature("LevelFeature"));
+        Add(new PendingFeature("GameCameraFeature"));
+        Add(new PendingFeature("CameraFeature"));
+        Add(new PendingFeature("InputFeature"));
+        Add(new PendingFeature("PieceFeature"));
+        Add(new PendingFeature("BoardFeature"));
+        Add(new PendingFeature("UndoFeature"));
+        Add(new PendingFeature("MoveCountFeature"));
+        Add(new PendingFeature("PlayerFeature"));
+        Add(new PendingFeature("HintFeature"));
+        Add(new PendingFeature("EventFeature"));
+        Add(new PendingFeature("EventBadgeFeature"));
+        Add(new PendingFeature("RewardParticlesFeature"));
+        Add(new PendingFeature("GameRateUsFeature"));
+        Add(new PendingFeature("DateTimerFeature"));
+        Add(new RemainingSecondsFeature(contexts));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Ostrivel.Game.Framework.App;
+
+/// <summary>The screen that covers the game and blocks input until the application systems are initialised.</summary>
+public interface ILoadingScreen
+{
+    /// <summary>Shows the screen fully opaque and registers for the application systems' initialisation.</summary>
+    void Initialize(Contexts contexts);
+}
+
+/// <summary>The screen shown when the game cannot start: the reason and a way to quit.</summary>
+public interface IErrorScreen
+{
+    /// <summary>Shows <paramref name="message"/> above everything else.</summary>
+    void Show(string message);
+}

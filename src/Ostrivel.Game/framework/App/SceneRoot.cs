@@ -1,0 +1,165 @@
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Services.OnlineServices;
+
+namespace Ostrivel.Game.Framework.App;
+
+/// <summary>
+/// The program's entry: the host calls it once at creation, once per frame, on pause and resume, and
+/// at quit. It runs the start-up controller until consent is settled, then the application
+/// controller. When the game cannot start (a tree that fails to build or initialise) it shows the
+/// error screen instead of leaving the player behind the loading screen.
+/// </summary>
+public sealed class SceneRoot : IAnyInitCompleteListener
+{
+    /// <summary>Environment name the online-services core starts with.</summary>
+    public const string OnlineServicesEnvironment = "production";
+
+    private readonly ShellServices _services;
+    private readonly ILoadingScreen? _loadingScreen;
+    private readonly IErrorScreen? _errorScreen;
+    private readonly Contexts? _givenContexts;
+    private Contexts? _contexts;
+    private IContextController? _contextController;
+
+    /// <summary>Creates the entry; it works on <paramref name="contexts"/>, or the shared contexts when null.</summary>
+    public SceneRoot(ShellServices services, ILoadingScreen? loadingScreen = null, IErrorScreen? errorScreen = null, Contexts? contexts = null)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        _services = services;
+        _loadingScreen = loadingScreen;
+        _errorScreen = errorScreen;
+        _givenContexts = contexts;
+    }
+
+    /// <summary>Where the run stands.</summary>
+    public ShellState State { get; private set; } = ShellState.NotStarted;
+
+    /// <summary>What stopped the start, when <see cref="State"/> is <see cref="ShellState.Failed"/>.</summary>
+    public string? FailureMessage { get; private set; }
+
+    /// <summary>The contexts, once the creation step has taken them.</summary>
+    public Contexts? Contexts => _contexts;
+
+    /// <summary>The creation step: takes the contexts, starts the start-up tree and shows the loading screen.</summary>
+    public void Create()
+    {
+        if (State != ShellState.NotStarted)
+        {
+            throw new InvalidOperationException($"Scene root created twice; it is {State}");
+        }
+
+        try
+        {
+            _contexts = _givenContexts ?? Contexts.sharedInstance;
+            _contexts.ResetEntityIds();
+            _contexts.AddEntityIdEventHandlers();
+            _contexts.init.CreateEntity().AddAnyInitCompleteListener(this);
+            var initController = new InitController(_contexts, _services);
+            State = ShellState.StartingUp;
+            initController.Initialize();
+            _loadingScreen?.Initialize(_contexts);
+            _contextController = initController;
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+            return;
+        }
+
+        StartOnlineServices();
+    }
+
+    /// <summary>The per-frame step.</summary>
+    public void Update() => _contextController?.OnUpdate();
+
+    /// <summary>The pause step: a pause runs one extra frame at once, so the pause reactions happen before the application is suspended.</summary>
+    public void Pause(bool pauseStatus)
+    {
+        if (_contexts is null)
+        {
+            return;
+        }
+
+        _contextController?.OnPause(pauseStatus);
+        if (pauseStatus)
+        {
+            Update();
+        }
+    }
+
+    /// <summary>The quit step: tears the current controller down.</summary>
+    public void Quit()
+    {
+        var controller = _contextController;
+        _contextController = null;
+        controller?.OnTeardown();
+        if (State is ShellState.StartingUp or ShellState.Running)
+        {
+            State = ShellState.TornDown;
+        }
+    }
+
+    /// <summary>Start-up is complete: build the application tree and leave the start-up tree behind.</summary>
+    public void OnAnyInitComplete(InitEntity entity)
+    {
+        var startup = _contextController;
+        try
+        {
+            var appController = new AppController(_contexts!, _services);
+            appController.Initialize();
+            startup?.OnTeardown();
+            _contextController = appController;
+            State = ShellState.Running;
+        }
+        catch (Exception e)
+        {
+            // A half-built application tree is not run and not torn down: its tear-down would write a
+            // savegame over the one that may be the cause.
+            startup?.OnTeardown();
+            Fail(e);
+        }
+    }
+
+    private void Fail(Exception e)
+    {
+        _contextController = null;
+        State = ShellState.Failed;
+        FailureMessage = e.Message;
+        if (Logger.IsInstalled)
+        {
+            Logger.LogException(e);
+        }
+        else
+        {
+            EngineLog.Error(e);
+        }
+
+        _errorScreen?.Show(e.Message);
+    }
+
+    private void StartOnlineServices()
+    {
+        var core = _services.OnlineServices;
+        if (core is null)
+        {
+            return;
+        }
+
+        // Nothing waits for the core; a failure only reaches the log.
+        core.InitializeAsync(new OnlineServicesOptions(OnlineServicesEnvironment)).ContinueWith(
+            task => EngineLog.Error(task.Exception!.GetBaseException()),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default);
+    }
+}
+
+/// <summary>The stages of a run.</summary>
+public enum ShellState
+{
+    NotStarted,
+    StartingUp,
+    Running,
+    Failed,
+    TornDown,
+}

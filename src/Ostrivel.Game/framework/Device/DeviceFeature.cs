@@ -1,0 +1,14 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Framework.Device;
+
+/// <summary>The device settings made once at start.</summary>
+public sealed class DeviceFeature : Feature
+{
+    public DeviceFeature(IShellPlatform platform)
+    {
+        Add(new DeviceRunInBackgroundSystem(platform));
+        Add(new DeviceTargetFrameRateSystem(platform));
+        Add(new DeviceMultitouchSystem(platform));
+    }
+}

@@ -1,0 +1,12 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Framework.Init;
+
+/// <summary>The consent flow of start-up.</summary>
+public sealed class GDPRFeature : Feature
+{
+    public GDPRFeature(Contexts contexts, ShellServices services)
+    {
+        Add(new GDPRInitializeSystem(contexts, services));
+    }
+}

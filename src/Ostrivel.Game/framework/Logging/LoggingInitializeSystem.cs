@@ -1,0 +1,13 @@
+using Ostrivel.Ecs;
+
+namespace Ostrivel.Game.Framework.Logging;
+
+/// <summary>Installs the logger before anything else in start-up runs, with an empty queue for early crash reports.</summary>
+public sealed class LoggingInitializeSystem(Contexts contexts, ICrashReports crashReports) : IInitializeSystem
+{
+    public void Initialize()
+    {
+        contexts.app.SetErrorLoggingQueue(new Queue<Exception>());
+        Logger.Install(new EcsLoggerImplementation(contexts, crashReports));
+    }
+}

@@ -1,0 +1,12 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Framework.Preferences;
+
+/// <summary>The preference flush on pause.</summary>
+public sealed class PreferencesFeature : Feature
+{
+    public PreferencesFeature(Contexts contexts, IShellPlatform platform)
+    {
+        Add(new PreferencesSaveSystem(contexts, platform));
+    }
+}

@@ -1,0 +1,15 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Framework.SanityCheck;
+
+/// <summary>Debug builds only: the empty-entity report. Release builds get an empty feature.</summary>
+public sealed class SanityCheckFeature : Feature
+{
+    public SanityCheckFeature(Contexts contexts, IShellPlatform platform)
+    {
+        if (platform.IsDebugBuild)
+        {
+            Add(new EmptyEntityLogSystem(contexts));
+        }
+    }
+}

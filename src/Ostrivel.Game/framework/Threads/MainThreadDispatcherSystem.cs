@@ -1,0 +1,27 @@
+using Ostrivel.Ecs;
+
+namespace Ostrivel.Game.Framework.Threads;
+
+/// <summary>Publishes the dispatcher for other threads and runs its queue once per pass, except while the application is paused.</summary>
+public sealed class MainThreadDispatcherSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem, ITearDownSystem
+{
+    private readonly Dispatcher _dispatcher = new();
+
+    public void Initialize() => contexts.app.SetMainThreadDispatcher(_dispatcher);
+
+    public void Execute()
+    {
+        if (!contexts.app.isAppPaused)
+        {
+            _dispatcher.RunQueuedActions();
+        }
+    }
+
+    public void TearDown()
+    {
+        if (contexts.app.hasMainThreadDispatcher)
+        {
+            contexts.app.RemoveMainThreadDispatcher();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Framework.Timer;
+
+/// <summary>Re-arms repeating timers, then counts every timer down.</summary>
+public sealed class TimerFeature : Feature
+{
+    public TimerFeature(Contexts contexts, IShellPlatform platform)
+    {
+        Add(new AddCooldownSystem(contexts));
+        Add(new ResetTimerSystem(contexts));
+        Add(new TimerSystem(contexts, platform));
+    }
+}
