@@ -40,12 +40,18 @@ public sealed class ViewFrames : IDisposable
     private readonly TreeEntry _entry;
 
     public ViewFrames(Func<Contexts, EngineContext, IEnumerable<ISystem>> features, HeadlessOptions? options = null)
+        : this(features, null, options)
+    {
+    }
+
+    /// <summary>A host whose scene <paramref name="setup"/> builds before the tree is made and initialised.</summary>
+    public ViewFrames(Func<Contexts, EngineContext, IEnumerable<ISystem>> features, Action<EngineContext>? setup, HeadlessOptions? options = null)
     {
         _previousSink = EngineLog.Sink;
         EngineLog.Sink = Log;
         Contexts = new Contexts();
         Contexts.sharedInstance = Contexts;
-        _entry = new TreeEntry(this, features);
+        _entry = new TreeEntry(this, features, setup);
         Host = new HeadlessHost(_entry, options ?? new HeadlessOptions { ContentDirectory = Path.Combine(System.AppContext.BaseDirectory, "content") });
     }
 
@@ -71,13 +77,14 @@ public sealed class ViewFrames : IDisposable
         EngineLog.Sink = _previousSink;
     }
 
-    private sealed class TreeEntry(ViewFrames owner, Func<Contexts, EngineContext, IEnumerable<ISystem>> features) : IGameEntry
+    private sealed class TreeEntry(ViewFrames owner, Func<Contexts, EngineContext, IEnumerable<ISystem>> features, Action<EngineContext>? setup) : IGameEntry
     {
         private Feature _tree = null!;
 
         public void OnStart(EngineContext engine)
         {
             var contexts = owner.Contexts;
+            setup?.Invoke(engine);
             _tree = new Feature();
             _tree.Add(new CallSystem(() => owner.Logic?.Invoke()));
             foreach (var feature in features(contexts, engine))
