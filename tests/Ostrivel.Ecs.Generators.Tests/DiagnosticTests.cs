@@ -23,6 +23,7 @@ public sealed class DiagnosticTests
     [InlineData("OEG005", "public sealed class BrokenComponent : IComponent { [PrimaryEntityIndex, EntityIndex] public int Value; }")]
     [InlineData("OEG006", "[EntityContext] public sealed class Menu : ContextAttribute { public Menu() : base(\"Menu\") { } }")]
     [InlineData("OEG007", "[DontGenerate, Unique] public sealed class BrokenComponent : IComponent { }")]
+    [InlineData("OEG007", "[FinalEvent, Event(EventTarget.Any)] public sealed class BrokenComponent : IComponent { }")]
     public void Wrong_declaration_is_reported_with_a_stable_id(string id, string declaration)
     {
         var result = GeneratorHarness.Run(Contexts + declaration);

@@ -3,55 +3,51 @@ using BenchmarkDotNet.Attributes;
 namespace Ostrivel.Benchmarks.Ecs;
 
 /// <summary>
-/// Steady-state cost of delivering a self event to a listener on each of 10,000 Game entities:
-/// the flag is set, the event feature runs, the flag is cleared. Should allocate nothing.
+/// Steady-state cost of delivering an any event to listeners on 10,000 Audio entities: the
+/// unique flag is switched on, the event feature runs, the flag is switched off and the feature
+/// runs again. Should allocate nothing once the destroyed carrier entity is being reused.
 /// </summary>
 [MemoryDiagnoser]
 public class EventDelivery_Benchmark
 {
-    private const int EntityCount = 10_000;
+    private const int ListenerCount = 10_000;
 
-    private GameEntity[] _entities = null!;
-    private GameEventSystems _events = null!;
+    private Contexts _contexts = null!;
+    private AudioEventSystems _events = null!;
     private CountingListener _listener = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        var contexts = new Contexts();
-        _events = new GameEventSystems(contexts);
+        _contexts = new Contexts();
+        _events = new AudioEventSystems(_contexts);
         _listener = new CountingListener();
-        _entities = new GameEntity[EntityCount];
-        for (var i = 0; i < EntityCount; i++)
+        for (var i = 0; i < ListenerCount; i++)
         {
-            _entities[i] = contexts.game.CreateEntity();
-            _entities[i].AddGameDestroyedListener(_listener);
+            var entity = _contexts.audio.CreateEntity();
+            entity.AddAnyMuteAudioListener(_listener);
+            entity.AddAnyMuteAudioRemovedListener(_listener);
         }
 
-        SetRunClear();
+        AddedAndRemoved();
     }
 
-    [Benchmark(OperationsPerInvoke = EntityCount)]
-    public int SetRunClear()
+    [Benchmark(OperationsPerInvoke = 2 * ListenerCount)]
+    public int AddedAndRemoved()
     {
-        foreach (var entity in _entities)
-        {
-            entity.isDestroyed = true;
-        }
-
+        _contexts.audio.isMuteAudio = true;
         _events.Execute();
-        foreach (var entity in _entities)
-        {
-            entity.isDestroyed = false;
-        }
-
+        _contexts.audio.isMuteAudio = false;
+        _events.Execute();
         return _listener.Calls;
     }
 
-    private sealed class CountingListener : IGameDestroyedListener
+    private sealed class CountingListener : IAnyMuteAudioListener, IAnyMuteAudioRemovedListener
     {
         public int Calls { get; private set; }
 
-        public void OnDestroyed(GameEntity entity) => Calls++;
+        public void OnAnyMuteAudio(AudioEntity entity) => Calls++;
+
+        public void OnAnyMuteAudioRemoved(AudioEntity entity) => Calls++;
     }
 }

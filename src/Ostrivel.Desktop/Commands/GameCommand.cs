@@ -6,7 +6,7 @@ namespace Ostrivel.Desktop.Commands;
 /// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>.</summary>
 public static class GameCommand
 {
-    public static int Run(string[] args) => RunWindow(args, new EmptyGameEntry(), "Ostrivel");
+    public static int Run(string[] args) => RunWindow(args, new Ostrivel.Game.Framework.App.GameEntry(), "Ostrivel");
 
     /// <summary>Parses the host options and runs an entry in the window; bad options print an error and give exit code 2.</summary>
     internal static int RunWindow(string[] args, IGameEntry entry, string title)

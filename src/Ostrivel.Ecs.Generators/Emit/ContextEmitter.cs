@@ -40,6 +40,22 @@ internal static class ContextEmitter
             w.Line($"{component.Access} static readonly {component.TypeName} {component.Stem}Component = new {component.TypeName}();");
         }
 
+        var listeners = context.Components.Where(c => c.ListenerOf is not null).ToList();
+        if (listeners.Count > 0)
+        {
+            w.Line();
+            w.Line("/// <summary>Removes every listener component, so no listener registered on this entity is called again.</summary>");
+            w.Open("public void RemoveAllEventListeners()");
+            foreach (var listener in listeners)
+            {
+                w.Open($"if (has{listener.Name})");
+                w.Line($"Remove{listener.Name}();");
+                w.Close();
+            }
+
+            w.Close();
+        }
+
         w.Close();
         return w.ToString();
     }

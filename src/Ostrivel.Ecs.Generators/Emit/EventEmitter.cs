@@ -102,6 +102,15 @@ internal static class EventEmitter
         w.Open("foreach (var listener in _listenerBuffer)");
         EmitCall(w, info, arguments);
         w.Close();
+        if (info.Component.Source is { IsFinalEvent: true } && !info.IsRemoved)
+        {
+            w.Line();
+
+            // This is the entity's last event: its listeners have let go and must hear nothing more.
+            w.Open("if (entity.IsEnabled)");
+            w.Line("entity.RemoveAllEventListeners();");
+            w.Close();
+        }
     }
 
     private static void EmitAnyDispatch(CodeWriter w, EventInfo info, string listenerStem, string carriesComponent, bool takesComponent, string arguments)

@@ -53,6 +53,7 @@ public sealed record ComponentModel(
     CleanupKind Cleanup,
     int CleanupOrder,
     EquatableArray<EventModel> Events,
+    bool IsFinalEvent,
     bool IsWrapper,
     bool IsPublic,
     LocationInfo? Location);

@@ -65,6 +65,7 @@ internal static class ComponentParser
         }
 
         var isUnique = Has(attributes, Names.UniqueAttribute);
+        var isFinalEvent = Has(attributes, Names.FinalEventAttribute);
         var dontGenerate = Has(attributes, Names.DontGenerateAttribute);
         var cleanup = CleanupKind.None;
         var cleanupOrder = 0;
@@ -145,6 +146,11 @@ internal static class ComponentParser
             Report(Diagnostics.InvalidTrait, "is marked [DontGenerate] but has traits that need generated accessors");
         }
 
+        if (isFinalEvent && (fields.Count > 0 || !events.Any(e => !e.IsAny && !e.IsRemoved)))
+        {
+            Report(Diagnostics.InvalidTrait, "is marked [FinalEvent] but is not a flag with a self added event");
+        }
+
         var componentName = isComponent ? Names.ComponentName(symbol.Name) : symbol.Name;
         return new Parsed<ComponentModel>(
             new ComponentModel(
@@ -158,6 +164,7 @@ internal static class ComponentParser
                 Cleanup: cleanup,
                 CleanupOrder: cleanupOrder,
                 Events: events.ToEquatableArray(),
+                IsFinalEvent: isFinalEvent,
                 IsWrapper: !isComponent,
                 IsPublic: IsPublic(symbol),
                 Location: location),

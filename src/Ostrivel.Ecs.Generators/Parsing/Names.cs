@@ -10,6 +10,7 @@ internal static class Names
     public const string DontGenerateAttribute = "Ostrivel.Ecs.Attributes.DontGenerateAttribute";
     public const string CleanupAttribute = "Ostrivel.Ecs.Attributes.CleanupAttribute";
     public const string EventAttribute = "Ostrivel.Ecs.Attributes.EventAttribute";
+    public const string FinalEventAttribute = "Ostrivel.Ecs.Attributes.FinalEventAttribute";
     public const string PrimaryEntityIndexAttribute = "Ostrivel.Ecs.Attributes.PrimaryEntityIndexAttribute";
     public const string EntityIndexAttribute = "Ostrivel.Ecs.Attributes.EntityIndexAttribute";
     public const string ConfigAttribute = "Ostrivel.Ecs.Attributes.ConfigAttribute";

@@ -69,6 +69,15 @@ public sealed class EventAttribute(EventTarget target, EventType type = EventTyp
     public int Priority { get; } = priority;
 }
 
+/// <summary>
+/// Marks a flag whose added self event is the last an entity's listeners hear: once they have
+/// been called, the entity's listener components are removed, so a view that let go of the
+/// entity on that event is not called for it again, even while the entity waits for its
+/// destruction later in the pass.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class FinalEventAttribute : Attribute;
+
 /// <summary>Marks a field as the key of a primary entity index: one entity per value.</summary>
 [AttributeUsage(AttributeTargets.Field, Inherited = false)]
 public sealed class PrimaryEntityIndexAttribute : Attribute;

@@ -32,15 +32,22 @@ public abstract class Behaviour
     public bool IsActiveAndEnabled => Live;
 
     /// <summary>The engine this behaviour runs in; only valid once its node is in a scene.</summary>
-    public EngineContext Context => Node.Scene?.Context
-        ?? throw new InvalidOperationException($"{GetType().Name} on {Node} is not in a scene");
+    public EngineContext Context => Node?.Scene?.Context
+        ?? throw new InvalidOperationException($"{GetType().Name} on {Node?.ToString() ?? "no node"} is not in a scene");
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
 
     /// <summary>Engine-side registration (renderers, cameras) that follows the live state.</summary>
     internal virtual void OnLiveChanged(Scene scene, bool live) { }

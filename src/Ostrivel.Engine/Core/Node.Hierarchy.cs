@@ -86,9 +86,9 @@ public partial class Node
     {
         if (IsDestroyed) return;
         Scene?.OnDestroying(this);
-        DestroyTree(this);
         DetachFromParent();
         Parent = null;
+        DestroyTree(this);
     }
 
     private static void DestroyTree(Node node)

@@ -88,7 +88,7 @@ public sealed class Scene
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (behaviour.Awoken) Guard(behaviour, static b => b.OnDestroy());
+            if (behaviour.Awoken) Guard(behaviour, static b => b.RunOnDestroy());
             Context.Tweens.KillTarget(behaviour);
         }
         Context.Tweens.KillTarget(node);
@@ -118,7 +118,7 @@ public sealed class Scene
         if (!behaviour.Awoken)
         {
             behaviour.Awoken = true;
-            Guard(behaviour, static b => b.Awake());
+            Guard(behaviour, static b => b.RunAwake());
         }
         // Awake may have switched the node or the behaviour off, or destroyed it.
         if (behaviour.Enabled && behaviour.Node.ActiveInHierarchy && !behaviour.Node.IsDestroyed) SetLive(behaviour, true);
@@ -134,7 +134,7 @@ public sealed class Scene
             _live.Add(behaviour);
             if (!behaviour.Started) _pendingStart.Add(behaviour);
             behaviour.OnLiveChanged(this, true);
-            Guard(behaviour, static b => b.OnEnable());
+            Guard(behaviour, static b => b.RunOnEnable());
         }
         else
         {
@@ -142,7 +142,7 @@ public sealed class Scene
             behaviour.LiveIndex = -1;
             _liveHoles++;
             behaviour.OnLiveChanged(this, false);
-            Guard(behaviour, static b => b.OnDisable());
+            Guard(behaviour, static b => b.RunOnDisable());
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class Scene
         {
             var behaviour = _live[i];
             if (behaviour is null || !behaviour.Started) continue;
-            Guard(behaviour, static b => b.Update());
+            Guard(behaviour, static b => b.RunUpdate());
         }
         Compact();
     }
@@ -168,7 +168,7 @@ public sealed class Scene
             var behaviour = _pendingStart[i];
             if (!behaviour.Live || behaviour.Started) continue;
             behaviour.Started = true;
-            Guard(behaviour, static b => b.Start());
+            Guard(behaviour, static b => b.RunStart());
         }
         _pendingStart.Clear();
     }

@@ -45,7 +45,7 @@ internal sealed class FrameLoop
     public void Draw()
     {
         LayoutCanvases();
-        _engine.Renderer.Draw(_engine.Scene, _engine.GraphicsBackend, _engine.Screen.Width, _engine.Screen.Height);
+        _engine.Renderer.Draw(_engine.Scene, _engine.GraphicsBackend);
     }
 
     public void SetPaused(bool paused)
@@ -66,8 +66,9 @@ internal sealed class FrameLoop
     private void LayoutCanvases()
     {
         var screen = _engine.Screen;
-        foreach (var root in _engine.Scene.Roots)
-            if (root is Canvas canvas) canvas.ApplyScreen(screen.Width, screen.Height);
+        var roots = _engine.Scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] is Canvas canvas) canvas.ApplyScreen(screen.Width, screen.Height);
     }
 
     private void Guard(Action action)

@@ -3,7 +3,7 @@ using Ostrivel.Engine.Ui;
 
 namespace Ostrivel.Engine;
 
-internal enum RawInputKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp }
+internal enum RawInputKind { PointerDown, PointerMove, PointerUp, PointerCancel, KeyDown, KeyUp }
 
 internal readonly record struct RawInput(RawInputKind Kind, Vector2 Position, PointerButton Button, Key Key);
 
@@ -43,11 +43,14 @@ public sealed class InputState
 
     internal void Enqueue(RawInput input) => _queue.Enqueue(input);
 
-    /// <summary>Queues a release of every held button and key, for a window that lost focus mid-press.</summary>
+    /// <summary>
+    /// Queues a release of every held button and key, for a window that lost focus mid-press. The release ends the
+    /// press but is no click.
+    /// </summary>
     internal void ReleaseAll()
     {
         for (var b = 0; b < _buttonsDown.Length; b++)
-            if (_buttonsDown[b]) Enqueue(new RawInput(RawInputKind.PointerUp, PointerPosition, (PointerButton)b, Key.None));
+            if (_buttonsDown[b]) Enqueue(new RawInput(RawInputKind.PointerCancel, PointerPosition, (PointerButton)b, Key.None));
         for (var k = 1; k < KeyCount; k++)
             if (_keysDown[k]) Enqueue(new RawInput(RawInputKind.KeyUp, default, default, (Key)k));
     }
@@ -63,7 +66,7 @@ public sealed class InputState
             {
                 case RawInputKind.PointerDown:
                     PointerPosition = input.Position;
-                    if (_buttonsDown[(int)input.Button]) _ui.PointerUp(input.Position, input.Button);
+                    if (_buttonsDown[(int)input.Button]) _ui.PointerUp(input.Position, input.Button, click: false);
                     _buttonsDown[(int)input.Button] = true;
                     _ui.PointerDown(input.Position, input.Button);
                     break;
@@ -73,11 +76,11 @@ public sealed class InputState
                     for (var b = 0; b < _buttonsDown.Length; b++)
                         if (_buttonsDown[b]) _ui.Drag(input.Position, delta, (PointerButton)b);
                     break;
-                case RawInputKind.PointerUp:
+                case RawInputKind.PointerUp or RawInputKind.PointerCancel:
                     PointerPosition = input.Position;
                     if (!_buttonsDown[(int)input.Button]) break;
                     _buttonsDown[(int)input.Button] = false;
-                    _ui.PointerUp(input.Position, input.Button);
+                    _ui.PointerUp(input.Position, input.Button, click: input.Kind == RawInputKind.PointerUp);
                     break;
                 case RawInputKind.KeyDown:
                     if (!_keysDown[(int)input.Key]) _keysPressed[(int)input.Key] = true;

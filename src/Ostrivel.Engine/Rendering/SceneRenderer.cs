@@ -12,7 +12,7 @@ internal sealed class SceneRenderer
 
     public Color ScreenBackground { get; set; } = new(0.08f, 0.09f, 0.12f);
 
-    public void Draw(Scene scene, IGraphicsBackend backend, int screenWidth, int screenHeight)
+    public void Draw(Scene scene, IGraphicsBackend backend)
     {
         SortCameras(scene.Cameras);
         SortRenderers(scene.MeshRenderers);
@@ -20,7 +20,6 @@ internal sealed class SceneRenderer
         foreach (var camera in _cameras)
         {
             if (camera.TargetTexture is not { } target) continue;
-            camera.PixelSize = new(target.Width, target.Height);
             backend.BeginTarget(target, camera.ClearsBackground ? camera.BackgroundColor : null);
             DrawWorld(camera, backend);
             backend.EndTarget();
@@ -33,7 +32,6 @@ internal sealed class SceneRenderer
         foreach (var camera in _cameras)
         {
             if (camera.TargetTexture is not null) continue;
-            camera.PixelSize = new(screenWidth, screenHeight);
             DrawWorld(camera, backend);
         }
 
@@ -49,7 +47,6 @@ internal sealed class SceneRenderer
     {
         var target = camera.TargetTexture ?? throw new InvalidOperationException($"Camera on {camera.Node} has no target texture");
         SortRenderers(scene.MeshRenderers);
-        camera.PixelSize = new(target.Width, target.Height);
         backend.BeginTarget(target, camera.ClearsBackground ? camera.BackgroundColor : null);
         DrawWorld(camera, backend);
         backend.EndTarget();

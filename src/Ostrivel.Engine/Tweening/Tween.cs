@@ -22,6 +22,7 @@ public abstract class Tween
     private float _position;
     private bool _started;
     private bool _completeFired;
+    private int _lastLoop;
 
     protected Tween(float duration)
     {
@@ -145,6 +146,7 @@ public abstract class Tween
         if (!_started)
         {
             _started = true;
+            _lastLoop = 0;
             Begin();
             _onStart?.Invoke();
         }
@@ -160,6 +162,12 @@ public abstract class Tween
             loop = (int)(local / Duration);
             t = (local - loop * Duration) / Duration;
         }
+        if (loop > _lastLoop)
+        {
+            // A frame that crosses into a new loop first finishes the old one, so its end state and calls are not skipped.
+            ApplyProgress(LoopType == LoopType.Yoyo && (_lastLoop & 1) == 1 ? 0f : 1f, _lastLoop);
+        }
+        _lastLoop = loop;
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;
         ApplyProgress(t, loop);
         _onUpdate?.Invoke();
@@ -179,6 +187,7 @@ public abstract class Tween
         _started = false;
         _completeFired = false;
         _position = 0f;
+        _lastLoop = 0;
     }
 
     private void ApplyProgress(float t, int loop) => Apply(Ease == Ease.Linear ? t : Easing.Evaluate(Ease, t, Overshoot), t, loop);

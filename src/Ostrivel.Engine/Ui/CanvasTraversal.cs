@@ -9,9 +9,10 @@ internal static class CanvasTraversal
     public static void CollectCanvases(Scene scene, List<Canvas> into)
     {
         into.Clear();
-        foreach (var root in scene.Roots)
+        var roots = scene.RootList;
+        for (var r = 0; r < roots.Count; r++)
         {
-            if (root is not Canvas canvas || !canvas.ActiveSelf) continue;
+            if (roots[r] is not Canvas canvas || !canvas.ActiveSelf) continue;
             var index = into.Count;
             while (index > 0 && into[index - 1].SortOrder > canvas.SortOrder) index--;
             into.Insert(index, canvas);

@@ -47,7 +47,7 @@ public sealed class CanvasGroup : Behaviour
 /// <summary>An invisible graphic that catches every pointer hit on its rectangle, for example over the whole screen.</summary>
 public sealed class InputBlocker : Graphic
 {
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Node is RectNode rect) rect.FillParent();
     }

@@ -54,19 +54,19 @@ public sealed class UiEventSystem
         Invoke(press.Drag, static (h, e) => h.OnDrag(e));
     }
 
-    internal void PointerUp(Vector2 position, PointerButton button)
+    internal void PointerUp(Vector2 position, PointerButton button, bool click = true)
     {
         var press = _presses[(int)button];
         var hit = Raycast(position);
         Fill(position, press.Position, default, button, hit);
         var up = press.Up;
-        var click = press.Click;
+        var clickHandler = press.Click;
         press.Up = null;
         press.Click = null;
         press.Drag = null;
         if (up is not null && IsLive(up)) Invoke(up, static (h, e) => h.OnPointerUp(e));
-        if (click is not null && IsLive(click) && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), click))
-            Invoke(click, static (h, e) => h.OnPointerClick(e));
+        if (click && clickHandler is not null && IsLive(clickHandler) && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickHandler))
+            Invoke(clickHandler, static (h, e) => h.OnPointerClick(e));
     }
 
     private void Fill(Vector2 position, Vector2 pressPosition, Vector2 delta, PointerButton button, Graphic? hit)

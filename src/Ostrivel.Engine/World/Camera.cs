@@ -34,8 +34,10 @@ public sealed class Camera : Behaviour
     /// <summary>Draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>Pixel size of what the camera draws into; set by the frame loop for screen cameras.</summary>
-    public Vector2 PixelSize { get; internal set; } = new(540f, 960f);
+    /// <summary>Pixel size of what the camera draws into: its target texture, else the screen.</summary>
+    public Vector2 PixelSize => TargetTexture is { } target
+        ? new Vector2(target.Width, target.Height)
+        : Node?.Scene?.Context.Screen is { } screen ? new Vector2(screen.Width, screen.Height) : new Vector2(540f, 960f);
 
     public float Aspect => PixelSize.Y <= 0f ? 1f : PixelSize.X / PixelSize.Y;
 

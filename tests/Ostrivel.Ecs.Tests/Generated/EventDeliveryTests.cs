@@ -137,6 +137,25 @@ public sealed class EventDeliveryTests
     }
 
     [Fact]
+    public void After_its_destroyed_event_a_flagged_entity_calls_none_of_its_listeners()
+    {
+        var tile = Game.CreateEntity();
+        var view = new View("tile", _log);
+        tile.AddGameDestroyedListener(view);
+        tile.AddHighlightListener(view);
+        tile.AddAnyLostListener(view);
+        var player = Game.CreateEntity();
+
+        tile.isDestroyed = true;
+        tile.ReplaceHighlight(2);
+        player.ReplaceLost(1);
+        _events.Execute();
+
+        Assert.Equal(["tile destroyed"], _log);
+        Assert.True(tile.IsEnabled);
+    }
+
+    [Fact]
     public void A_throwing_listener_is_reported_and_the_others_still_hear()
     {
         var entity = Game.CreateEntity();
@@ -192,7 +211,7 @@ public sealed class EventDeliveryTests
     }
 
     private sealed class View(string name, List<string> log)
-        : IHighlightListener, IHighlightRemovedListener, IActiveListener, IAnyMoveCountListener, IAnyLostListener, IAnyLostRemovedListener,
+        : IGameDestroyedListener, IHighlightListener, IHighlightRemovedListener, IActiveListener, IAnyMoveCountListener, IAnyLostListener, IAnyLostRemovedListener,
           IAnyShowBannerListener, IAnyShowBannerRemovedListener
     {
         public Action<GameEntity>? OnHighlightDo { get; init; }
@@ -206,6 +225,8 @@ public sealed class EventDeliveryTests
         }
 
         public void OnHighlightRemoved(GameEntity entity) => log.Add($"{name} removed");
+
+        public void OnDestroyed(GameEntity entity) => log.Add($"{name} destroyed");
 
         public void OnActive(GameEntity entity) => log.Add($"{name} active");
 

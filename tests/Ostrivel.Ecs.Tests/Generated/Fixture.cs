@@ -15,6 +15,7 @@ public sealed class InputAttribute() : ContextAttribute("Input");
 
 [Game, App]
 [Event(EventTarget.Self)]
+[FinalEvent]
 public sealed class DestroyedComponent : IComponent;
 
 [Event(EventTarget.Self)]

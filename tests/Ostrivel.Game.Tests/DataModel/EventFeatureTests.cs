@@ -25,7 +25,7 @@ public sealed class EventFeatureTests
     public void Audio_table_holds_the_listener_components_in_order()
     {
         Assert.Equal(
-            ["AnyMuteAudioListener", "AnyMuteAudioRemovedListener", "AnyMuteHapticsListener", "AnyMuteHapticsRemovedListener", "AudioDestroyedListener", "Available", "Destroyed", "MuteAudio", "MuteHaptics", "Volume"],
+            ["AnyMuteAudioListener", "AnyMuteAudioRemovedListener", "AnyMuteHapticsListener", "AnyMuteHapticsRemovedListener", "AudioClip", "AudioDestroyedListener", "AudioSource", "Available", "Destroyed", "HapticFeedback", "MuteAudio", "MuteHaptics", "Volume"],
             AudioComponentsLookup.componentNames);
     }
 }

@@ -41,6 +41,7 @@ public sealed class BadSavegameFileTests : IDisposable
         { "foreign type tag", Game(g => g["$type"] = "System.Diagnostics.Process, System.Diagnostics.Process"), "Deserializing failed" },
         { "no type tag", Game(g => g.AsObject().Remove("$type")), "Deserializing failed" },
         { "unknown member", Game(g => g["Cheats"] = true), "Deserializing failed" },
+        { "duplicate member", text => text.Replace("\"Version\":11", "\"Version\":11,\"Version\":11"), "Couldn't get version" },
         { "version 0", Root(r => r["Version"] = 0), "Version below or equal 0 - not allowed" },
         { "version null", Root(r => r["Version"] = null), "Version below or equal 0 - not allowed" },
         { "version 12", Root(r => r["Version"] = 12), "Version too high" },

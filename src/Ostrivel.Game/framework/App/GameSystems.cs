@@ -11,7 +11,6 @@ public sealed class GameSystems : Feature
 {
     public GameSystems(Contexts contexts, ShellServices services)
     {
-        _ = services;
         Add(new PendingFeature("SessionFeature"));
         Add(new PendingFeature("CoinsFeature"));
         Add(new PendingFeature("AdsFeature"));

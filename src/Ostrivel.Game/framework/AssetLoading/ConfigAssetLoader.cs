@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 
@@ -40,7 +39,7 @@ public sealed class ConfigAssetLoader(IContentSource content)
         using (document)
         {
             var root = document.RootElement;
-            var fields = ((JsonTypeInfo<TAsset>)ConfigJson.Options.GetTypeInfo(typeof(TAsset))).Properties
+            var fields = ConfigJson.Options.GetTypeInfo(typeof(TAsset)).Properties
                 .Select(p => p.Name)
                 .ToHashSet(StringComparer.Ordinal);
             if (root.ValueKind != JsonValueKind.Object || !IsOfKind(root, fields))

@@ -24,5 +24,8 @@ public readonly record struct MaterialRef(string Name)
 /// <summary>A sound clip among the content (<c>Sounds/&lt;name&gt;.wav</c>), by name.</summary>
 public readonly record struct SoundRef(string Name)
 {
+    /// <summary>The content name of the sound's file.</summary>
+    public string ContentName => $"Sounds/{Name}.wav";
+
     public override string ToString() => Name;
 }

@@ -5,4 +5,5 @@ using Ostrivel.Ecs.Attributes;
 [App]
 [Audio]
 [Event(EventTarget.Self)]
+[FinalEvent]
 public sealed class DestroyedComponent : IComponent;

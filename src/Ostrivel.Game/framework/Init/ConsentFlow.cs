@@ -118,15 +118,24 @@ public sealed class ConsentFlow
         }
 
         State = ConsentFlowState.FirstLayerShown;
-        _service.ShowFirstLayer(
-            new BannerSettings(FirstLayerLayout.Sheet, SecondLayerShowCloseButton: false),
-            response =>
-            {
-                if (State == ConsentFlowState.FirstLayerShown)
+        try
+        {
+            _service.ShowFirstLayer(
+                new BannerSettings(FirstLayerLayout.Sheet, SecondLayerShowCloseButton: false),
+                response =>
                 {
-                    Continue(Convert(response.Consents));
-                }
-            });
+                    if (State == ConsentFlowState.FirstLayerShown)
+                    {
+                        Continue(Convert(response.Consents));
+                    }
+                });
+        }
+        catch (Exception e)
+        {
+            // A layer that cannot be shown would leave start-up waiting for an answer that never comes.
+            State = ConsentFlowState.Starting;
+            OnError(e.Message);
+        }
     }
 
     private void OnError(string message)

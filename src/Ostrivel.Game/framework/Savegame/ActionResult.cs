@@ -14,8 +14,10 @@ public class ActionResult
     /// <summary>Null on success.</summary>
     public ErrorMessage? ErrorMessage { get; }
 
-    public static implicit operator ActionResult(bool success) =>
-        success ? new ActionResult(true, null) : new ActionResult(false, new ErrorMessage("Failed"));
+    /// <summary>Only <c>true</c> converts: a failure always carries an <see cref="Savegames.ErrorMessage"/>.</summary>
+    public static implicit operator ActionResult(bool success) => success
+        ? new ActionResult(true, null)
+        : throw new ArgumentException("A failed result needs an ErrorMessage, not false", nameof(success));
 
     public static implicit operator ActionResult(ErrorMessage errorMessage) =>
         new(false, errorMessage ?? throw new ArgumentNullException(nameof(errorMessage)));

@@ -82,7 +82,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
             content = node is null ? JsonSerializer.Deserialize<T>("null", _serializer)! : Convert<T>(node);
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+        catch (Exception e)
         {
             Logging.EngineLog.Warning($"Could not read property {propertyName} of type {typeof(T).Name}");
             Logging.EngineLog.Warning(e);

@@ -14,15 +14,11 @@ public static class PieceConfigRules
         // Flat pieces take the entry at the index of their type, so every type needs its own slot.
         var types = Enum.GetValues<PieceType>();
         check.AtLeast(config.Visuals, types.Length, visuals);
-        for (var i = 0; i < config.Visuals.Length; i++)
+        for (var i = 0; i < types.Length; i++)
         {
-            var expected = i < types.Length ? types[i] : (PieceType?)null;
-            if (config.Visuals[i].Type != expected)
+            if (config.Visuals[i].Type != types[i])
             {
-                check.Fail($"{visuals}[{i}].Type",
-                    expected is null
-                        ? $"is one entry too many: the list holds one entry per piece type, found {config.Visuals[i].Type}."
-                        : $"must be {expected} (entries in piece-type order), found {config.Visuals[i].Type}.");
+                check.Fail($"{visuals}[{i}].Type", $"must be {types[i]} (entries in piece-type order), found {config.Visuals[i].Type}.");
             }
         }
 

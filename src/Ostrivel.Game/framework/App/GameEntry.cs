@@ -1,0 +1,78 @@
+using Ostrivel.Engine;
+using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
+using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
+using Ostrivel.Services.Analytics;
+using Ostrivel.Services.Consent;
+using Ostrivel.Services.Journal;
+using Ostrivel.Services.OnlineServices;
+
+namespace Ostrivel.Game.Framework.App;
+
+/// <summary>
+/// What the hosts start: it puts the desktop stand-ins, the loading and error screens and the entry
+/// behaviour together on the engine, then passes the host's start, frames, pause and quit to it.
+/// </summary>
+public sealed class GameEntry : IGameEntry
+{
+    private readonly GameEntryOptions _options;
+
+    /// <summary>Creates the entry; tests may replace parts through <paramref name="options"/>.</summary>
+    public GameEntry(GameEntryOptions? options = null)
+    {
+        _options = options ?? new GameEntryOptions();
+    }
+
+    public SceneRoot? Root { get; private set; }
+
+    public ShellServices? Services { get; private set; }
+
+    public EventJournal? Journal { get; private set; }
+
+    public LoadingScreenView? LoadingScreen { get; private set; }
+
+    public ErrorScreenView? ErrorScreen { get; private set; }
+
+    public void OnStart(EngineContext engine)
+    {
+        EngineLog.Sink = new EngineLogSink(engine.Log);
+        Journal = new EventJournal(engine.DataFolder);
+        var crashReports = new JournalCrashReports(new CrashReporter(Journal));
+        var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
+        var consent = _options.Consent?.Invoke(engine)
+            ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
+        var services = Services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
+        {
+            Content = _options.Content,
+            DataFolder = engine.DataFolder,
+            Engine = engine,
+        };
+        LoadingScreen = LoadingScreenView.Create(engine);
+        ErrorScreen = new ErrorScreenView(engine);
+        Root = new SceneRoot(services, LoadingScreen, ErrorScreen, _options.Contexts);
+        Root.Create();
+    }
+
+    public void OnUpdate() => Root?.Update();
+
+    public void OnPause(bool paused) => Root?.Pause(paused);
+
+    public void OnQuit() => Root?.Quit();
+}
+
+/// <summary>Parts of the <see cref="GameEntry"/> that tests replace; everything left null is the real thing.</summary>
+public sealed record GameEntryOptions
+{
+    /// <summary>The consent dialog; the in-window dialog when null.</summary>
+    public Func<EngineContext, IConsentDialog>? Dialog { get; init; }
+
+    /// <summary>The consent service; the desktop consent service when null.</summary>
+    public Func<EngineContext, IConsentService>? Consent { get; init; }
+
+    /// <summary>Where the configuration assets come from; the content folder when null.</summary>
+    public IContentSource? Content { get; init; }
+
+    /// <summary>The contexts; the shared contexts when null.</summary>
+    public Contexts? Contexts { get; init; }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Ostrivel.Engine.Ui;
+
+namespace Ostrivel.Engine.Tests.Ui;
+
+public sealed class HitOrderTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(options: new HeadlessOptions { Width = 1080, Height = 1920 });
+    private readonly List<string> _log = [];
+    private readonly Canvas _canvas;
+
+    public HitOrderTests()
+    {
+        _canvas = _host.Engine.Scene.Add(new Canvas("Main"));
+        _host.RunFrame();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static readonly Vector2 Centre = new(540f, 960f);
+
+    [Fact]
+    public void The_last_sibling_and_children_are_hit_before_what_they_cover()
+    {
+        var back = Box(_canvas, "Back", new Vector2(600f));
+        var front = Box(_canvas, "Front", new Vector2(300f));
+        var child = Box(back.Node, "BackChild", new Vector2(100f));
+
+        Assert.Same(front, Hit(Centre));
+        front.Node.SetAsLastSibling();
+        back.Node.SetAsLastSibling();
+        Assert.Same(child, Hit(Centre));
+        Assert.Same(back, Hit(Centre + new Vector2(200f, 0f)));
+        Assert.Null(Hit(new Vector2(10f, 10f)));
+    }
+
+    [Fact]
+    public void Canvas_sort_order_beats_top_level_order_and_groups_can_let_the_pointer_through()
+    {
+        var overlay = _host.Engine.Scene.Add(new Canvas("Overlay") { SortOrder = -1 });
+        var low = Box(overlay, "Low", new Vector2(300f));
+        var main = Box(_canvas, "Main", new Vector2(300f));
+        _host.RunFrame();
+        Assert.Same(main, Hit(Centre));
+
+        var group = main.Node.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        Assert.Same(low, Hit(Centre));
+        group.BlocksRaycasts = true;
+        main.Node.SetActive(false);
+        Assert.Same(low, Hit(Centre));
+    }
+
+    [Fact]
+    public void A_full_screen_blocker_catches_every_point()
+    {
+        Box(_canvas, "Button", new Vector2(200f));
+        var blocker = new RectNode("Blocker");
+        _canvas.AddChild(blocker);
+        var graphic = blocker.AddComponent(new InputBlocker());
+
+        Assert.Same(graphic, Hit(Centre));
+        Assert.Same(graphic, Hit(new Vector2(1f, 1919f)));
+    }
+
+    [Fact]
+    public void Press_and_release_on_one_target_clicks_and_a_release_elsewhere_only_ends_the_press()
+    {
+        var button = Box(_canvas, "Button", new Vector2(200f));
+        var handler = button.Node.AddComponent(new Recorder(_log));
+
+        _host.Click(Centre, PointerButton.Left);
+        _host.RunFrame();
+        Assert.Equal(["down Left", "up Left", "click Left"], _log);
+
+        _log.Clear();
+        _host.PointerDown(Centre);
+        _host.PointerMove(Centre + new Vector2(30f, 0f));
+        _host.PointerUp(new Vector2(-50f, -50f));
+        _host.RunFrame();
+        Assert.Equal(["down Left", "drag 30", "up Left"], _log);
+
+        _log.Clear();
+        _host.Click(Centre, PointerButton.Right);
+        _host.RunFrame();
+        Assert.Equal(["down Right", "up Right", "click Right"], _log);
+        Assert.False(_host.Engine.Input.IsAnyPointerDown);
+        Assert.NotNull(handler);
+    }
+
+    [Fact]
+    public void Pausing_mid_press_ends_the_press_without_a_click()
+    {
+        var button = Box(_canvas, "Button", new Vector2(200f));
+        button.Node.AddComponent(new Recorder(_log));
+        _host.PointerDown(Centre);
+        _host.RunFrame();
+
+        _host.Pause();
+        _host.Resume();
+        _host.RunFrame();
+
+        Assert.Equal(["down Left", "up Left"], _log);
+        Assert.False(_host.Engine.Input.IsPointerDown());
+    }
+
+    private Graphic? Hit(Vector2 screen) => _host.Engine.Ui.Raycast(screen);
+
+    private static Image Box(Node parent, string name, Vector2 size)
+    {
+        var node = new RectNode(name).Place(new Vector2(0.5f), Vector2.Zero, size);
+        parent.AddChild(node);
+        return node.AddComponent(new Image());
+    }
+
+    private sealed class Recorder(List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
+    {
+        public void OnPointerDown(PointerEvent e) => log.Add($"down {e.Button}");
+        public void OnPointerUp(PointerEvent e) => log.Add($"up {e.Button}");
+        public void OnPointerClick(PointerEvent e) => log.Add($"click {e.Button}");
+        public void OnDrag(PointerEvent e) => log.Add($"drag {e.Delta.X}");
+    }
+}

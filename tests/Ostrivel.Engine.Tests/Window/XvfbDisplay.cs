@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Ostrivel.Engine.Tests.Window;
+
+/// <summary>A private X server for one test: a free display number, started here and stopped on dispose.</summary>
+internal sealed partial class XvfbDisplay : IDisposable
+{
+    private readonly Process _server;
+
+    private XvfbDisplay(Process server, int number)
+    {
+        _server = server;
+        Number = number;
+    }
+
+    public int Number { get; }
+    public string Name => $":{Number}";
+
+    public static XvfbDisplay Start()
+    {
+        for (var number = 90; number < 140; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var argument in new[] { $":{number}", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
+            Process server;
+            try
+            {
+                server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+            }
+            catch (System.ComponentModel.Win32Exception exception)
+            {
+                throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb); .ci/run installs it", exception);
+            }
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            var socket = $"/tmp/.X11-unix/X{number}";
+            var deadline = Stopwatch.StartNew();
+            while (!server.HasExited && !File.Exists(socket) && deadline.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
+            if (!server.HasExited && File.Exists(socket)) return new XvfbDisplay(server, number);
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+        }
+        throw new InvalidOperationException("No free X display number between :90 and :139");
+    }
+
+    /// <summary>Points this process's native environment at the display, where the window library reads it.</summary>
+    public void Use()
+    {
+        if (SetEnv("DISPLAY", Name, 1) != 0) throw new InvalidOperationException("setenv(DISPLAY) failed");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_server.HasExited)
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
+        }
+        finally
+        {
+            _server.Dispose();
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}

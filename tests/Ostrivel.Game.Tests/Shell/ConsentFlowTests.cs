@@ -1,0 +1,99 @@
+using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Tests.Savegames.Support;
+using Ostrivel.Game.Tests.Shell.Support;
+using Ostrivel.Services.Consent;
+
+namespace Ostrivel.Game.Tests.Shell;
+
+[Collection(ShellCollection.Name)]
+public sealed class ConsentFlowTests : IDisposable
+{
+    private readonly CapturedLog _log = new();
+    private readonly ILogSink _previousSink = EngineLog.Sink;
+
+    public ConsentFlowTests()
+    {
+        EngineLog.Sink = _log;
+        Logger.Install(_log);
+    }
+
+    public void Dispose() => EngineLog.Sink = _previousSink;
+
+    [Theory]
+    [InlineData(TrackingAuthorizationStatus.Authorized, true, true)]
+    [InlineData(TrackingAuthorizationStatus.Denied, false, false)]
+    [InlineData(TrackingAuthorizationStatus.NotDetermined, false, false)]
+    [InlineData(TrackingAuthorizationStatus.Restricted, false, false)]
+    [InlineData((TrackingAuthorizationStatus)7, false, false)] // an answer the prompt never gives does not hold start-up
+    public void On_the_phone_platform_tracking_consent_follows_the_permission(TrackingAuthorizationStatus answer, bool trackersKeepConsent, bool attConsent)
+    {
+        var service = ScriptedConsentService.Answering([.. DataProcessingServices.All.Select(s => (s, true)), ("Other", true)]);
+        service.TrackingAnswer = (int)answer;
+        (ConsentData Data, bool? Att)? settled = null;
+
+        new ConsentFlow(service, isIPhonePlayer: true, (data, att) => settled = (data, att)).Start();
+
+        var (map, tracking) = Assert.NotNull(settled);
+        Assert.Equal(attConsent, tracking);
+        foreach (var (name, value) in map.ToList())
+        {
+            Assert.Equal(DataProcessingServices.IDFATrackers.Contains(name) ? trackersKeepConsent : true, value);
+        }
+    }
+
+    [Fact]
+    public void A_service_named_twice_keeps_its_refusal_and_start_up_goes_on()
+    {
+        var service = ScriptedConsentService.Answering(("AppLovin", true), ("Singular", true), ("AppLovin", false), ("Singular", true));
+        ConsentData? settled = null;
+
+        new ConsentFlow(service, isIPhonePlayer: false, (data, _) => settled = data).Start();
+
+        Assert.Equal([("AppLovin", false), ("Singular", true)], Assert.IsType<ConsentData>(settled).ToList());
+        Assert.Contains(_log.Lines(LogLevel.Warning), l => l.Contains("AppLovin is listed more than once", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_layer_waits_for_the_player_without_a_time_limit()
+    {
+        var service = new ScriptedConsentService((ready, _) => ready(new ConsentReadyStatus(true, [new ServiceConsent("AppLovin", false)])));
+        ConsentData? settled = null;
+        var flow = new ConsentFlow(service, isIPhonePlayer: false, (data, _) => settled = data);
+
+        flow.Start();
+        flow.Tick(ConsentFlow.InitializeTimeoutSeconds * 10);
+        Assert.Null(settled);
+        Assert.Equal([ConsentLayer.First], service.LayersShown);
+
+        service.PendingDismiss!(new ConsentUserResponse([new ServiceConsent("AppLovin", true)]));
+        Assert.True(Assert.IsType<ConsentData>(settled).ContainsAndTrue("AppLovin"));
+        Assert.Empty(_log.Reports);
+    }
+
+    [Fact]
+    public void A_first_layer_that_cannot_be_shown_becomes_five_refusals()
+    {
+        var service = new ScriptedConsentService((ready, _) => ready(new ConsentReadyStatus(true, [new ServiceConsent("AppLovin", false)])))
+        {
+            FirstLayerFails = true,
+        };
+        ConsentData? settled = null;
+
+        new ConsentFlow(service, isIPhonePlayer: false, (data, _) => settled = data).Start();
+
+        Assert.Equal(DataProcessingServices.All.Select(s => (s, false)), Assert.IsType<ConsentData>(settled).ToList());
+        Assert.Equal(["[Usercentrics Init Error]: no window for the consent layer"], _log.Reports);
+    }
+
+    [Fact]
+    public void A_service_the_map_does_not_hold_counts_as_refused_and_is_reported_each_time()
+    {
+        var data = ConsentFlow.RefuseAll();
+
+        Assert.False(data.ContainsAndTrue("Unknown"));
+        Assert.False(data.ContainsAndTrue("Unknown"));
+        Assert.Equal(["ConsentDataEntries does not contain key Unknown", "ConsentDataEntries does not contain key Unknown"], _log.Reports);
+        Assert.Throws<ArgumentException>(() => data.Add(DataProcessingServices.AppLovin, true));
+    }
+}

@@ -1,0 +1,49 @@
+using Ostrivel.Game.Tests.Shell.Support;
+using Ostrivel.Services.Consent;
+
+namespace Ostrivel.Game.Tests.Shell;
+
+public sealed class ConsentStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("ostrivel-consent-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("{ not json", "is not valid JSON")]
+    [InlineData("[]", "must hold a JSON object")]
+    [InlineData("{\"Version\":2,\"Consents\":[]}", "Version must be 1, found 2")]
+    [InlineData("{\"Version\":1}", "Consents must be a list")]
+    [InlineData("{\"Version\":1,\"Consents\":[{\"Service\":\"AppLovin\",\"Granted\":\"yes\"}]}", "Consents[0] must have a Service name and a Granted true or false")]
+    public void A_broken_answer_is_an_error_that_names_the_file_and_the_file_is_kept(string text, string fault)
+    {
+        var store = new ConsentStore(_folder);
+        File.WriteAllText(store.FilePath, text);
+        string? error = null;
+
+        new DesktopConsentService(store, ["AppLovin"], new ScriptedConsentDialog()).Initialize(_ => Assert.Fail("no ready answer expected"), e => error = e);
+
+        Assert.StartsWith($"Consent file '{store.FilePath}' ", error);
+        Assert.Contains(fault, error, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(store.FilePath));
+    }
+
+    [Fact]
+    public void The_answer_is_stored_and_a_service_it_does_not_cover_asks_again_from_the_stored_values()
+    {
+        var dialog = new ScriptedConsentDialog();
+        var first = new DesktopConsentService(new ConsentStore(_folder), ["AppLovin", "Singular"], dialog);
+        first.Initialize(status => Assert.True(status.ShouldCollectConsent), _ => Assert.Fail());
+        first.ShowFirstLayer(new BannerSettings(), _ => { });
+        dialog.AnswerAll(true);
+
+        ConsentReadyStatus? again = null;
+        new DesktopConsentService(new ConsentStore(_folder), ["AppLovin", "Singular"], dialog).Initialize(s => again = s, _ => Assert.Fail());
+        Assert.False(again!.ShouldCollectConsent);
+        Assert.All(again.Consents, c => Assert.True(c.Status));
+
+        new DesktopConsentService(new ConsentStore(_folder), ["AppLovin", "Singular", "New"], dialog).Initialize(s => again = s, _ => Assert.Fail());
+        Assert.True(again.ShouldCollectConsent);
+        Assert.Equal([true, true, false], again.Consents.Select(c => c.Status));
+    }
+}
