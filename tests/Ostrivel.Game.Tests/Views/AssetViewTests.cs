@@ -182,6 +182,32 @@ public sealed class AssetViewTests : IDisposable
         Assert.Equal(1, created);
     }
 
+    [Fact]
+    public void The_resource_cache_loads_each_name_once_and_remembers_a_missing_one()
+    {
+        var asked = new List<string>();
+        ResourceCache.Clear();
+        ResourceCache.Loader = (type, name) =>
+        {
+            asked.Add(type.Name + ":" + name);
+            return name == "Known" ? new Node(name) : null;
+        };
+        try
+        {
+            Assert.Same(ResourceCache.Load<Node>("Known"), ResourceCache.Load<Node>("Known"));
+            var first = Assert.Throws<ArgumentException>(() => ResourceCache.Load<Node>("Missing"));
+            Assert.StartsWith("Resource Missing could not be loaded!", first.Message);
+            Assert.Throws<ArgumentException>(() => ResourceCache.Load<Node>("Missing"));
+            Assert.Throws<InvalidCastException>(() => ResourceCache.Load<RectNode>("Known"));
+            Assert.Equal(["Node:Known", "Node:Missing", "RectNode:Known"], asked);
+        }
+        finally
+        {
+            ResourceCache.Clear();
+            ResourceCache.Loader = static (_, _) => null;
+        }
+    }
+
     private sealed class PlacedView : SelfInitView
     {
         public bool HadViewComponentAtLink { get; private set; }
