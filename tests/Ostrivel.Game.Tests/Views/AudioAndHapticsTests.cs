@@ -110,6 +110,21 @@ public sealed class AudioAndHapticsTests : IDisposable
     }
 
     [Fact]
+    public void A_preferences_file_that_cannot_be_written_is_reported_and_the_switch_keeps_its_state()
+    {
+        // A folder where the flush writes its temporary file makes every write fail.
+        Directory.CreateDirectory(PreferencesFile + ".tmp");
+        Start();
+
+        Frames.Contexts.audio.isMuteAudio = true;
+        Frames.RunFrame();
+
+        Assert.True(Frames.Contexts.audio.isMuteAudio);
+        Assert.Contains(Frames.Log.Errors, e => e.Contains("preferences.json", StringComparison.Ordinal) && e.Contains(PreferenceKeys.AudioMute, StringComparison.Ordinal));
+        Assert.Equal(1, Frames.Engine.Preferences.GetInt(PreferenceKeys.AudioMute));
+    }
+
+    [Fact]
     public void Two_sounds_in_one_frame_both_play_at_their_own_volume_on_one_source()
     {
         Start();

@@ -1,4 +1,5 @@
 using Ostrivel.Ecs;
+using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.Audio;
 
@@ -35,7 +36,15 @@ public abstract class MuteSaveSystem : ReactiveSystem<AudioEntity>, IInitializeS
     protected override void Execute(List<AudioEntity> entities)
     {
         _preferences.SetInt(_key, IsMuted ? 1 : 0);
-        _preferences.Flush();
+        try
+        {
+            _preferences.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The switch keeps its new state in memory and is written at the next flush.
+            EngineLog.Error($"Preferences file '{_preferences.FilePath}' cannot be written ({_key}): {e.Message}");
+        }
     }
 }
 
