@@ -7,6 +7,3 @@ public readonly record struct RectInt(int X, int Y, int Width, int Height)
 
     public int YMax => Y + Height;
 }
-
-/// <summary>An integer 3D vector.</summary>
-public readonly record struct Vector3Int(int X, int Y, int Z);
