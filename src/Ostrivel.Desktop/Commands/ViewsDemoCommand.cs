@@ -2,7 +2,6 @@ using System.Numerics;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Engine.World;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
@@ -48,13 +47,7 @@ internal sealed class ViewsDemoEntry : IGameEntry
         engine.Templates.Register(DemoPanelView.TemplateName, DemoPanelView.Build);
         engine.Templates.Register(DemoCardView.TemplateName, DemoCardView.Build);
 
-        var canvas = new Canvas("MainCanvas");
-        canvas.AddComponent<MainCanvas>();
-        engine.Scene.Add(canvas);
-        var cameraNode = new Node("MainCamera");
-        cameraNode.AddComponent(new Camera { BackgroundColor = Color.FromBytes(34, 38, 54) });
-        cameraNode.AddComponent<MainCameraView>();
-        engine.Scene.Add(cameraNode);
+        MainScene.Build(engine, Color.FromBytes(34, 38, 54));
 
         contexts.game.SetAdsSavegame(new AdsSavegame());
         _tree = new Feature();
