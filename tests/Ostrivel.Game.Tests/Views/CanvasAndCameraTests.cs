@@ -7,7 +7,6 @@ using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Tests.Views.Support;
-using EngineCamera = Ostrivel.Engine.World.Camera;
 
 namespace Ostrivel.Game.Tests.Views;
 
@@ -91,13 +90,7 @@ public sealed class MainCanvasFrameTests : IDisposable
         FrameworkTemplates.Register(engine.Templates);
         TestTemplates.Register(engine.Templates);
         engine.Screen.SafeTop = 48f;
-        var canvas = new Canvas("MainCanvas");
-        canvas.AddComponent<MainCanvas>();
-        engine.Scene.Add(canvas);
-        var cameraNode = new Node("MainCamera");
-        cameraNode.AddComponent<EngineCamera>();
-        cameraNode.AddComponent<MainCameraView>();
-        engine.Scene.Add(cameraNode);
+        MainScene.Build(engine, Color.Black);
     }
 
     [Fact]
