@@ -99,6 +99,23 @@ public sealed class StartupFrameTests
     }
 
     [Fact]
+    public void Once_the_game_tree_runs_the_countdown_is_served_twice_a_pass_without_a_second_event()
+    {
+        using var shell = new ShellHost();
+        shell.StartToGameTree();
+        var countdown = shell.Contexts.game.CreateEntity();
+        countdown.AddTimer(2.5);
+        countdown.isShowRemainingSeconds = true;
+        var values = new List<long>();
+        countdown.AddRemainingSecondsListener(new RemainingSecondsRecorder(values));
+
+        shell.Host.RunFor(3);
+
+        Assert.Equal([2, 1, 0], values);
+        Assert.False(countdown.hasRemainingSeconds);
+    }
+
+    [Fact]
     public void A_tree_that_fails_to_initialise_shows_the_error_screen_and_quits_without_writing()
     {
         using var shell = new ShellHost(content: new EmptyContent());
@@ -158,6 +175,11 @@ public sealed class StartupFrameTests
         }
 
         return false;
+    }
+
+    private sealed class RemainingSecondsRecorder(List<long> values) : IRemainingSecondsListener
+    {
+        public void OnRemainingSeconds(GameEntity entity, long value) => values.Add(value);
     }
 
     private sealed class EmptyContent : Framework.AssetLoading.IContentSource

@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
-using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Audio;
 
 /// <summary>The engine sound player that plays the sound requests.</summary>
 [Audio]

@@ -1,0 +1,27 @@
+using Ostrivel.Engine;
+using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Framework.Camera;
+using EngineCamera = Ostrivel.Engine.World.Camera;
+
+namespace Ostrivel.Game.Framework.MainCanvas;
+
+/// <summary>
+/// The scene objects the game places by hand: the main canvas and the main camera. Their views link
+/// themselves to <see cref="Contexts.sharedInstance"/> as they wake, so build them after the shared
+/// contexts are chosen and before the application tree initialises (the canvas set-up needs them).
+/// </summary>
+public static class MainScene
+{
+    public static (Canvas Canvas, EngineCamera Camera) Build(EngineContext engine, Color background)
+    {
+        var canvas = new Canvas("MainCanvas");
+        canvas.AddComponent<MainCanvas>();
+        engine.Scene.Add(canvas);
+
+        var cameraNode = new Node("MainCamera");
+        var camera = cameraNode.AddComponent(new EngineCamera { BackgroundColor = background });
+        cameraNode.AddComponent<MainCameraView>();
+        engine.Scene.Add(cameraNode);
+        return (canvas, camera);
+    }
+}
