@@ -6,5 +6,6 @@ return args switch
     ["perft", .. var rest] => PerftCommand.Run(rest),
     ["levels", .. var rest] => LevelsCommand.Run(rest),
     ["demo", .. var rest] => DemoCommand.Run(rest),
+    ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };
