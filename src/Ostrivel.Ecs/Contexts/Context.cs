@@ -15,14 +15,13 @@ public class Context<TEntity> : IContext, IEntityOwner
     private readonly Func<Entity, IRetainCounter> _retainCounterFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly Stack<IComponent>?[] _componentPools;
-    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private readonly EntitySet<TEntity> _entities = new();
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly HashSet<TEntity> _retainedEntities = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>?[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = new(StringComparer.Ordinal);
     private readonly int _startCreationIndex;
-    private TEntity[]? _entitiesCache;
     private int _creationIndex;
 
     /// <summary>Creates a context.</summary>
@@ -102,7 +101,6 @@ public class Context<TEntity> : IContext, IEntityOwner
 
         _entities.Add(entity);
         entity.Retain(this);
-        _entitiesCache = null;
         OnEntityCreated?.Invoke(this, entity);
         return entity;
     }
@@ -111,28 +109,10 @@ public class Context<TEntity> : IContext, IEntityOwner
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <summary>The live entities as an array that is cached until the set changes; do not change it.</summary>
-    public TEntity[] GetEntities()
-    {
-        if (_entitiesCache is null)
-        {
-            _entitiesCache = new TEntity[_entities.Count];
-            _entities.CopyTo(_entitiesCache);
-        }
-
-        return _entitiesCache;
-    }
+    public TEntity[] GetEntities() => _entities.ToArray();
 
     /// <summary>Writes the live entities into <paramref name="buffer"/> after emptying it.</summary>
-    public List<TEntity> GetEntities(List<TEntity> buffer)
-    {
-        buffer.Clear();
-        foreach (var entity in _entities)
-        {
-            buffer.Add(entity);
-        }
-
-        return buffer;
-    }
+    public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.CopyTo(buffer);
 
     /// <summary>The group for <paramref name="matcher"/>: the same object for equal matchers.</summary>
     public Group<TEntity> GetGroup(IMatcher<TEntity> matcher)
@@ -245,7 +225,6 @@ public class Context<TEntity> : IContext, IEntityOwner
         OnEntityWillBeDestroyed?.Invoke(this, typed);
         entity.RemoveAllComponents();
         _entities.Remove(typed);
-        _entitiesCache = null;
         OnEntityDestroyed?.Invoke(this, typed);
         if (entity.RetainCount > 1)
         {

@@ -16,8 +16,7 @@ public delegate void GroupUpdated<TEntity>(Group<TEntity> group, TEntity entity,
 public sealed class Group<TEntity>
     where TEntity : Entity
 {
-    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
-    private TEntity[]? _entitiesCache;
+    private readonly EntitySet<TEntity> _entities = new();
 
     internal Group(IMatcher<TEntity> matcher)
     {
@@ -43,28 +42,10 @@ public sealed class Group<TEntity>
     public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <summary>The members as an array that is cached until membership changes; do not change it.</summary>
-    public TEntity[] GetEntities()
-    {
-        if (_entitiesCache is null)
-        {
-            _entitiesCache = new TEntity[_entities.Count];
-            _entities.CopyTo(_entitiesCache);
-        }
-
-        return _entitiesCache;
-    }
+    public TEntity[] GetEntities() => _entities.ToArray();
 
     /// <summary>Writes the members into <paramref name="buffer"/> after emptying it: a snapshot safe to change the group under.</summary>
-    public List<TEntity> GetEntities(List<TEntity> buffer)
-    {
-        buffer.Clear();
-        foreach (var entity in _entities)
-        {
-            buffer.Add(entity);
-        }
-
-        return buffer;
-    }
+    public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.CopyTo(buffer);
 
     /// <summary>The one member, null when there is none; fails when there are several.</summary>
     public TEntity? GetSingleEntity()
@@ -111,7 +92,6 @@ public sealed class Group<TEntity>
         }
         else if (_entities.Remove(entity))
         {
-            _entitiesCache = null;
             OnEntityRemoved?.Invoke(this, entity, index, component);
             entity.Release(this);
         }
@@ -134,7 +114,6 @@ public sealed class Group<TEntity>
             return false;
         }
 
-        _entitiesCache = null;
         entity.Retain(this);
         return true;
     }
@@ -143,7 +122,6 @@ public sealed class Group<TEntity>
     {
         if (_entities.Remove(entity))
         {
-            _entitiesCache = null;
             entity.Release(this);
         }
     }
