@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.BlockScreen;
+using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Consent;
@@ -45,6 +47,22 @@ public sealed class StartupFrameTests
         Assert.Equal(0f, loading.CanvasGroup.Alpha);
         Assert.False(loading.Node.ActiveSelf);
         Assert.Null(shell.Host.Engine.Ui.Raycast(new Vector2(270, 480)));
+    }
+
+    [Fact]
+    public void The_running_game_sets_up_its_canvas_safe_area_block_screen_and_camera()
+    {
+        using var shell = new ShellHost();
+        shell.StartToGameTree();
+        var game = shell.Contexts.game;
+
+        var canvas = ((MainCanvas)game.mainCanvasEntity!.tovarnView.Value).CanvasScaler;
+        Assert.True(game.mainCanvasEntity.hasId, "the canvas links after the creation step gave entities ids");
+        Assert.Equal(new Vector2(1080f, 1920f), canvas.ReferenceResolution);
+        Assert.Same(canvas, game.safeAreaParent.Value.Parent!.Parent);
+        Assert.NotNull(game.safeAreaParent.Value.Find(BlockScreenView.TemplateName));
+        Assert.True(game.hasMainCamera);
+        Assert.Contains(shell.Host.Engine.Scene.Roots, node => node.Name == "MainCamera");
     }
 
     [Fact]

@@ -50,8 +50,15 @@ public sealed class GameEntry : IGameEntry
         };
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);
-        Root = new SceneRoot(services, LoadingScreen, ErrorScreen, _options.Contexts);
+        var contexts = _options.Contexts ?? Contexts.sharedInstance;
+        Root = new SceneRoot(services, LoadingScreen, ErrorScreen, contexts);
         Root.Create();
+        if (Root.State != ShellState.Failed)
+        {
+            // After the creation step, so the canvas and camera entities get their ids; the
+            // application tree that sets the canvas up is built no earlier than the next frame.
+            GameScene.Build(engine, contexts);
+        }
     }
 
     public void OnUpdate() => Root?.Update();
