@@ -66,6 +66,27 @@ public sealed class StartupFrameTests
     }
 
     [Fact]
+    public void A_throwing_listener_is_logged_and_the_frame_goes_on()
+    {
+        using var shell = new ShellHost();
+        shell.Host.RunFrame();
+        shell.Contexts.app.CreateEntity().AddAnyAppSystemsInitializedListener(new ThrowingListener());
+
+        shell.StartToGameTree();
+        shell.Host.RunFor(LoadingScreenView.FadeSeconds + 0.1);
+
+        Assert.Single(shell.Lines(LogLevel.Error), line => line.Contains(ThrowingListener.Message));
+        Assert.False(shell.Entry.LoadingScreen!.Node.ActiveSelf);
+    }
+
+    private sealed class ThrowingListener : IAnyAppSystemsInitializedListener
+    {
+        public const string Message = "the listener broke";
+
+        public void OnAnyAppSystemsInitialized(AppEntity entity) => throw new InvalidOperationException(Message);
+    }
+
+    [Fact]
     public void Second_run_uses_the_stored_answer_without_asking()
     {
         using var first = new ShellHost();
