@@ -36,6 +36,8 @@ public sealed class FakeShellPlatform : IShellPlatform
 
     public bool IsIPhonePlayer => false;
 
+    public bool WasKeyPressed(Key key) => false;
+
     public void SetScreenNeverSleeps(bool neverSleeps)
     {
     }
