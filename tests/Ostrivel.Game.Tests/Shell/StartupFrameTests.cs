@@ -1,9 +1,11 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Consent;
 
@@ -63,6 +65,18 @@ public sealed class StartupFrameTests
         Assert.NotNull(game.safeAreaParent.Value.Find(BlockScreenView.TemplateName));
         Assert.True(game.hasMainCamera);
         Assert.Contains(shell.Host.Engine.Scene.Roots, node => node.Name == "MainCamera");
+    }
+
+    [Fact]
+    public void The_game_reads_its_levels_and_configuration_from_the_engines_content()
+    {
+        using var shell = new ShellHost();
+        shell.Host.RunFrame();
+
+        var content = shell.Host.Engine.Content.Directory;
+        Assert.Equal(content, Assert.IsType<ContentFolder>(LevelImport.Store.Resources).Root);
+        Assert.Equal(content, Assert.IsType<ContentFolder>(shell.Entry.Services!.Content).Root);
+        Assert.True(LevelImport.GetLevelCount(GameMode.Puzzle) > 0);
     }
 
     [Fact]
