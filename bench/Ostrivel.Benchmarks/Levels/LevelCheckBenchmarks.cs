@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using BenchmarkDotNet.Attributes;
 using Ostrivel.Game;
 using Ostrivel.Game.Level;
@@ -13,7 +14,7 @@ namespace Ostrivel.Benchmarks.Levels;
 public class LevelCheckBenchmarks
 {
     // The benchmark runs from a generated folder inside the repository, so the shipped content is found from there.
-    internal static readonly ContentFolderResources Content = new(LevelWriter.ForRepository(System.AppContext.BaseDirectory).ContentRoot);
+    internal static readonly ContentFolder Content = new(LevelWriter.ForRepository(System.AppContext.BaseDirectory).ContentRoot);
 
     /// <summary>The slowest level of one pass of the whole check, and the heaviest puzzle level of each move count.</summary>
     public static IEnumerable<string> HeaviestLevels()
@@ -37,7 +38,7 @@ public class LevelCheckBenchmarks
     [GlobalSetup]
     public void Load()
     {
-        var text = Content.LoadText(Level) ?? throw new InvalidOperationException($"No level '{Level}'");
+        var text = Content.ReadText(Level) ?? throw new InvalidOperationException($"No level '{Level}'");
         _level = LevelJson.ReadLevel(text, Level);
     }
 

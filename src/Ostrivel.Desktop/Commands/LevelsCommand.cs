@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using System.Diagnostics;
 using Ostrivel.Game;
 using Ostrivel.Game.Level;
@@ -71,7 +72,7 @@ public static class LevelsCommand
     {
         var root = options.TryGetValue("content", out var dir) ? dir : Writer(options).ContentRoot;
         var clock = Stopwatch.StartNew();
-        var result = ShippedLevels.Check(new ContentFolderResources(root), (done, total) => Console.WriteLine($"Checked level {done} of {total}"));
+        var result = ShippedLevels.Check(new ContentFolder(root), (done, total) => Console.WriteLine($"Checked level {done} of {total}"));
         foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
         foreach (var level in result.SeveralFirstMoves) Console.WriteLine("note: " + level);
         Console.WriteLine($"{result.Checked - result.SeveralFirstMoves.Count} of {result.Checked} levels have a single mating first move");

@@ -13,8 +13,6 @@ using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Framework.UI;
-using EngineLogLevel = Ostrivel.Engine.LogLevel;
-using GameLogLevel = Ostrivel.Game.Framework.Logging.LogLevel;
 
 namespace Ostrivel.Desktop.Commands;
 
@@ -80,12 +78,6 @@ internal sealed class ViewsDemoEntry : IGameEntry
     {
         _tree.TearDown();
         _engine.Preferences.Flush();
-    }
-
-    private sealed class EngineLogSink(Engine.EngineLog log) : ILogSink
-    {
-        public void Write(GameLogLevel level, string text) =>
-            log.Write(level switch { GameLogLevel.Error => EngineLogLevel.Error, GameLogLevel.Warning => EngineLogLevel.Warning, _ => EngineLogLevel.Info }, text);
     }
 }
 

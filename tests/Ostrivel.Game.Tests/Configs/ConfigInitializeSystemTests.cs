@@ -46,7 +46,7 @@ public class ConfigInitializeSystemTests
     public void The_application_tree_loads_the_configuration_when_initialised()
     {
         using var folder = new SavegameFolder();
-        var tree = new AppSystems(_contexts, ShellFakes.Services(folder.Path, new FakeShellPlatform()));
+        var tree = new AppSystems(_contexts, ShellFakes.Services(folder.Path, new FakeShellPlatform(), _contexts));
         Assert.True(_contexts.app.hasGameBarrier);
         Assert.False(_contexts.game.hasPieceConfig);
 

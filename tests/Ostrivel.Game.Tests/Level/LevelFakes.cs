@@ -1,13 +1,14 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.Tests.Level;
 
-sealed class MemoryResources : ILevelResources
+sealed class MemoryResources : IContentSource
 {
     public Dictionary<string, string> Texts { get; } = [];
     public List<string> Reads { get; } = [];
 
-    public string? LoadText(string name)
+    public string? ReadText(string name)
     {
         Reads.Add(name);
         return Texts.GetValueOrDefault(name);

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.Tests.Level;
@@ -19,7 +20,7 @@ public sealed class LevelWriterTests : IDisposable
         Assert.Equal(13, writer.ReadLevelCount(GameMode.Puzzle));
         Assert.True(File.Exists(Path.Combine(_root, "Puzzle", "Puzzle_12.txt")));
 
-        var store = new LevelStore(new ContentFolderResources(_root), new RecordingLog());
+        var store = new LevelStore(new ContentFolder(_root), new RecordingLog());
         Assert.Equal(13, store.GetLevelCount(GameMode.Puzzle));
         Assert.Equal(Levels.Small(), store.LoadLevel(12, GameMode.Puzzle, 0));
     }
@@ -49,7 +50,7 @@ public sealed class LevelWriterTests : IDisposable
         writer.WriteEventPack(0, [Levels.Small(), Levels.Small(), Levels.Small()]);
         writer.WriteEventPack(1, [Levels.Small(), Levels.Small()]);
         writer.WriteEventPack(0, [Levels.Small(), Levels.Small(), Levels.Small()]);
-        var store = new LevelStore(new ContentFolderResources(_root), new RecordingLog());
+        var store = new LevelStore(new ContentFolder(_root), new RecordingLog());
         Assert.Equal(2, store.EventLevelPacksCount);
         Assert.Equal(2, store.GetLevelCount(GameMode.Event));
         Assert.Equal(Levels.Small(), store.LoadLevel(1, GameMode.Event, eventId: 1));

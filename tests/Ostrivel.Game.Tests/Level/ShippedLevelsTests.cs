@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using ChessEngine;
 using Ostrivel.Game.Level;
 
@@ -6,7 +7,7 @@ namespace Ostrivel.Game.Tests.Level;
 /// <summary>The levels in content/, as the game ships them.</summary>
 public class ShippedLevelsTests
 {
-    static readonly ContentFolderResources s_content = ContentFolderResources.NextToProgram();
+    static readonly ContentFolder s_content = ContentFolder.NextToBinaries();
 
     [Fact]
     public void Every_shipped_level_passes_the_check()

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.BlockScreen;
+using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Consent;
 
@@ -45,6 +49,55 @@ public sealed class StartupFrameTests
         Assert.Equal(0f, loading.CanvasGroup.Alpha);
         Assert.False(loading.Node.ActiveSelf);
         Assert.Null(shell.Host.Engine.Ui.Raycast(new Vector2(270, 480)));
+    }
+
+    [Fact]
+    public void The_running_game_sets_up_its_canvas_safe_area_block_screen_and_camera()
+    {
+        using var shell = new ShellHost();
+        shell.StartToGameTree();
+        var game = shell.Contexts.game;
+
+        var canvas = ((MainCanvas)game.mainCanvasEntity!.tovarnView.Value).CanvasScaler;
+        Assert.True(game.mainCanvasEntity.hasId, "the canvas links after the creation step gave entities ids");
+        Assert.Equal(new Vector2(1080f, 1920f), canvas.ReferenceResolution);
+        Assert.Same(canvas, game.safeAreaParent.Value.Parent!.Parent);
+        Assert.NotNull(game.safeAreaParent.Value.Find(BlockScreenView.TemplateName));
+        Assert.True(game.hasMainCamera);
+        Assert.Contains(shell.Host.Engine.Scene.Roots, node => node.Name == "MainCamera");
+    }
+
+    [Fact]
+    public void The_game_reads_its_levels_and_configuration_from_the_engines_content()
+    {
+        using var shell = new ShellHost();
+        shell.Host.RunFrame();
+
+        var content = shell.Host.Engine.Content.Directory;
+        Assert.Equal(content, Assert.IsType<ContentFolder>(LevelImport.Store.Resources).Root);
+        Assert.Equal(content, Assert.IsType<ContentFolder>(shell.Entry.Services!.Content).Root);
+        Assert.True(LevelImport.GetLevelCount(GameMode.Puzzle) > 0);
+    }
+
+    [Fact]
+    public void A_throwing_listener_is_logged_and_the_frame_goes_on()
+    {
+        using var shell = new ShellHost();
+        shell.Host.RunFrame();
+        shell.Contexts.app.CreateEntity().AddAnyAppSystemsInitializedListener(new ThrowingListener());
+
+        shell.StartToGameTree();
+        shell.Host.RunFor(LoadingScreenView.FadeSeconds + 0.1);
+
+        Assert.Single(shell.Lines(LogLevel.Error), line => line.Contains(ThrowingListener.Message));
+        Assert.False(shell.Entry.LoadingScreen!.Node.ActiveSelf);
+    }
+
+    private sealed class ThrowingListener : IAnyAppSystemsInitializedListener
+    {
+        public const string Message = "the listener broke";
+
+        public void OnAnyAppSystemsInitialized(AppEntity entity) => throw new InvalidOperationException(Message);
     }
 
     [Fact]

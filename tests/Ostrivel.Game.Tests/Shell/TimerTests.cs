@@ -1,6 +1,9 @@
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Tests.Shell.Support;
+using Ostrivel.Game.Tests.Views.Support;
+using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Tests.Shell;
 
@@ -103,6 +106,29 @@ public sealed class TimerTests
         Pass(1);
         Assert.False(shown.hasTimer);
         Assert.False(shown.hasRemainingSeconds);
+    }
+
+    [Fact]
+    public void Key_a_logs_the_days_of_now_in_the_pass_it_went_down()
+    {
+        var previous = EngineLog.Sink;
+        var log = new LogLines();
+        EngineLog.Sink = log;
+        try
+        {
+            Pass(1);
+            Assert.Empty(log.Lines);
+
+            _platform.PressedKeys.Add(Key.A);
+            Pass(1);
+            string[] labels = ["NOW ", "Day of week ", "Next Thursday ", "Next Monday ", "Last Monday ", "Last Thursday "];
+            Assert.Equal(labels.Length, log.Lines.Count);
+            Assert.All(labels.Zip(log.Texts), pair => Assert.StartsWith(pair.First, pair.Second));
+        }
+        finally
+        {
+            EngineLog.Sink = previous;
+        }
     }
 
     private int PassesUntil(Func<bool> done)

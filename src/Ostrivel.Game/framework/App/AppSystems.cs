@@ -2,9 +2,13 @@ using Ostrivel.Ecs.Attributes;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.AppPause;
+using Ostrivel.Game.Framework.Audio;
+using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Device;
+using Ostrivel.Game.Framework.HapticFeedback;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Preferences;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.SanityCheck;
@@ -29,6 +33,8 @@ public sealed class AppSystems : Feature
     public AppSystems(Contexts contexts, ShellServices services)
     {
         var platform = services.Platform;
+        var engine = services.Engine
+            ?? throw new InvalidOperationException("The application tree cannot be built: the shell services have no engine for the views, sounds and haptics");
         contexts.app.SetBeforeGameBarrier(new Barrier());
         contexts.app.SetAfterGameBarrier(new Barrier());
         contexts.app.SetGameBarrier(new Barrier());
@@ -46,7 +52,7 @@ public sealed class AppSystems : Feature
             ? new ConfigInitializeSystem(contexts)
             : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
         Add(new SavegameFeature(contexts, services));
-        Add(new PendingFeature("MainCanvasFeature"));
+        Add(new MainCanvasFeature(contexts, engine));
         Add(new PendingFeature("FacebookFeature"));
         Add(new PendingFeature("DateTimerFeature"));
         Add(new TimerFeature(contexts, platform));
@@ -54,15 +60,15 @@ public sealed class AppSystems : Feature
         Add(new PendingFeature("AdFeature"));
         Add(new PendingFeature("TrackingFeature"));
         Add(new PendingFeature("InternetConnectionFeature"));
-        Add(new PendingFeature("BlockScreenFeature"));
+        Add(new BlockScreenFeature(contexts));
         Add(new PreferencesFeature(contexts, platform));
         Add(contexts.app.beforeGameBarrier.Value);
         Add(contexts.app.gameBarrier.Value);
         Add(contexts.app.afterGameBarrier.Value);
         Add(new PendingFeature("PushNotificationsFeature"));
-        Add(new PendingFeature("AudioFeature"));
-        Add(new PendingFeature("HapticFeedbackFeature"));
-        Add(new PendingFeature("AssetFeature"));
+        Add(new AudioFeature(contexts, engine));
+        Add(new HapticFeedbackFeature(contexts, engine, new DesktopHaptics(engine)));
+        Add(new AssetFeature(contexts, engine));
         Add(new AppPauseFeature(contexts));
         Add(new GameEventSystems(contexts));
         Add(new GameCleanupSystems(contexts));

@@ -18,6 +18,8 @@ public sealed class EngineShellPlatform(EngineContext engine) : IShellPlatform
     /// <summary>Whether the game asked to keep running in the background (the desktop host pauses on focus loss regardless).</summary>
     public bool RunInBackground { get; private set; }
 
+    public bool WasKeyPressed(Key key) => engine.Input.WasKeyPressed(key);
+
     public void SetScreenNeverSleeps(bool neverSleeps) => engine.Application.NeverSleep = neverSleeps;
 
     public void SetRunInBackground(bool runInBackground) => RunInBackground = runInBackground;

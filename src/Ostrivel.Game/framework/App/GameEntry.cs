@@ -2,6 +2,7 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Level;
 using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Consent;
@@ -37,6 +38,7 @@ public sealed class GameEntry : IGameEntry
     public void OnStart(EngineContext engine)
     {
         EngineLog.Sink = new EngineLogSink(engine.Log);
+        LevelImport.Store = new LevelStore(new ContentFolder(engine.Content), new EngineLevelLog());
         Journal = new EventJournal(engine.DataFolder);
         var crashReports = new JournalCrashReports(new CrashReporter(Journal));
         var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
@@ -44,14 +46,21 @@ public sealed class GameEntry : IGameEntry
             ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
         var services = Services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
-            Content = _options.Content,
+            Content = _options.Content ?? new ContentFolder(engine.Content),
             DataFolder = engine.DataFolder,
             Engine = engine,
         };
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);
-        Root = new SceneRoot(services, LoadingScreen, ErrorScreen, _options.Contexts);
+        var contexts = _options.Contexts ?? Contexts.sharedInstance;
+        Root = new SceneRoot(services, LoadingScreen, ErrorScreen, contexts);
         Root.Create();
+        if (Root.State != ShellState.Failed)
+        {
+            // After the creation step, so the canvas and camera entities get their ids; the
+            // application tree that sets the canvas up is built no earlier than the next frame.
+            GameScene.Build(engine, contexts);
+        }
     }
 
     public void OnUpdate() => Root?.Update();
@@ -70,7 +79,7 @@ public sealed record GameEntryOptions
     /// <summary>The consent service; the desktop consent service when null.</summary>
     public Func<EngineContext, IConsentService>? Consent { get; init; }
 
-    /// <summary>Where the configuration assets come from; the content folder when null.</summary>
+    /// <summary>Where the configuration assets come from; the engine's content folder when null.</summary>
     public IContentSource? Content { get; init; }
 
     /// <summary>The contexts; the shared contexts when null.</summary>

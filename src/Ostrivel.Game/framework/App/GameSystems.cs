@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
 
 namespace Ostrivel.Game.Framework.App;
@@ -20,7 +21,7 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("GameModeFeature"));
         Add(new PendingFeature("LevelFeature"));
         Add(new PendingFeature("GameCameraFeature"));
-        Add(new PendingFeature("CameraFeature"));
+        Add(new CameraFeature(contexts));
         Add(new PendingFeature("InputFeature"));
         Add(new PendingFeature("PieceFeature"));
         Add(new PendingFeature("BoardFeature"));

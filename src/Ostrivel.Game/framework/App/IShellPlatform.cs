@@ -1,7 +1,9 @@
+using Ostrivel.Engine;
+
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
-/// What the application shell asks of the engine it runs in: the frame's time, the build and platform
+/// What the application shell asks of the engine it runs in: the frame's time and key presses, the build and platform
 /// tests, the device switches, the preference flush and quitting. The window host and the headless
 /// host each provide one.
 /// </summary>
@@ -18,6 +20,9 @@ public interface IShellPlatform
 
     /// <summary>Whether the program runs as the phone platform that has a tracking-permission prompt.</summary>
     bool IsIPhonePlayer { get; }
+
+    /// <summary>Whether <paramref name="key"/> went down in this frame.</summary>
+    bool WasKeyPressed(Key key);
 
     /// <summary>Keeps the screen awake (true) or lets it sleep.</summary>
     void SetScreenNeverSleeps(bool neverSleeps);

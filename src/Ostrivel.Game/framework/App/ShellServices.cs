@@ -37,7 +37,7 @@ public sealed class ShellServices
     /// <summary>The persistent data folder the savegame is kept in; the application tree cannot be built without it.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null.</summary>
+    /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null (the game gives the engine's).</summary>
     public IContentSource? Content { get; init; }
 
     /// <summary>Sets up the debug options in debug builds; none until the debug options exist.</summary>

@@ -1,42 +1,36 @@
+using Ostrivel.Engine;
+
 namespace Ostrivel.Game.Framework.AssetLoading;
 
-/// <summary>Content read from a folder on disk; by default the <c>content</c> folder next to the binaries.</summary>
+/// <summary>
+/// Content read through the engine's content folder: the running game's, or any folder on disk for
+/// the tools and tests. A name may leave out the extension (".json", ".txt"); names that could step
+/// outside the folder are refused, not resolved.
+/// </summary>
 public sealed class ContentFolder : IContentSource
 {
-    private readonly string _root;
+    private readonly ContentRoot _content;
+
+    public ContentFolder(ContentRoot content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        _content = content;
+    }
 
     public ContentFolder(string root)
+        : this(new ContentRoot(CheckedRoot(root)))
+    {
+    }
+
+    public static ContentFolder NextToBinaries() => new(ContentRoot.BesideProgram());
+
+    public string Root => _content.Directory;
+
+    public string? ReadText(string name) => _content.TryReadText(name, out var text) ? text : null;
+
+    private static string CheckedRoot(string root)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
-        _root = Path.GetFullPath(root);
-    }
-
-    public static ContentFolder NextToBinaries() => new(Path.Combine(System.AppContext.BaseDirectory, "content"));
-
-    public string Root => _root;
-
-    public string? ReadText(string name)
-    {
-        var path = Resolve(name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
-
-    // A content name is a relative path of plain segments; anything that could step outside the
-    // content folder is refused rather than resolved.
-    private string Resolve(string name)
-    {
-        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\\') || name.Contains(':')
-            || name.Split('/').Any(segment => segment is "" or "." or ".."))
-        {
-            throw new ArgumentException($"Content name '{name}' is not a relative path of plain names.", nameof(name));
-        }
-
-        var path = Path.GetFullPath(Path.Combine(_root, name));
-        if (!path.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-        {
-            throw new ArgumentException($"Content name '{name}' leaves the content folder.", nameof(name));
-        }
-
-        return path;
+        return root;
     }
 }

@@ -1,6 +1,9 @@
 namespace Ostrivel.Game.Framework.AssetLoading;
 
-/// <summary>Reads the game's content by name, such as "Configs/BoardConfig.json".</summary>
+/// <summary>
+/// Reads the game's content by name, such as "Configs/BoardConfig.json" or "Puzzle/Puzzle_0": the
+/// configuration assets and the level records both come through it.
+/// </summary>
 public interface IContentSource
 {
     /// <summary>The text of the named content, or null when there is none of that name.</summary>

@@ -6,9 +6,11 @@ namespace Ostrivel.Game.Framework.Logging;
 /// </summary>
 public static class EngineLog
 {
-    private static volatile ILogSink _sink = new ConsoleLogSink();
+    // Until a host hands over its engine's log, lines go to an engine log of their own, which writes
+    // them to standard error and so keeps standard output free for the tool commands.
+    private static volatile ILogSink _sink = new EngineLogSink(new Ostrivel.Engine.EngineLog());
 
-    /// <summary>The sink that receives every line; the host replaces it at start-up.</summary>
+    /// <summary>The sink that receives every line; the host replaces it with its engine's log at start-up.</summary>
     public static ILogSink Sink
     {
         get => _sink;

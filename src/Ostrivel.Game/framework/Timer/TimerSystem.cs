@@ -1,9 +1,14 @@
 using Ostrivel.Ecs;
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.Extensions;
 
 namespace Ostrivel.Game.Framework.Timer;
 
-/// <summary>Counts every Game and App timer down by the frame's scaled time and removes those that run out.</summary>
+/// <summary>
+/// Counts every Game and App timer down by the frame's scaled time and removes those that run out.
+/// Key A writes the weekday arithmetic of now to the log, in every build, for checking the event calendar.
+/// </summary>
 public sealed class TimerSystem : IExecuteSystem, ITearDownSystem
 {
     private readonly IShellPlatform _platform;
@@ -36,6 +41,11 @@ public sealed class TimerSystem : IExecuteSystem, ITearDownSystem
             {
                 entity.RemoveTimer();
             }
+        }
+
+        if (_platform.WasKeyPressed(Key.A))
+        {
+            TimeExtensions.LogDays(DateTime.UtcNow);
         }
     }
 

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.AssetLoading;
 using System.Text.Json.Nodes;
 
 namespace Ostrivel.Game.Level;
@@ -13,7 +14,7 @@ public static class EventLevelConfigJson
     /// <summary>Where the file lives among the resources, beside the other configuration files.</summary>
     public const string FileName = "Configs/" + ResourceName;
 
-    public static EventLevelConfig Read(string json, ILevelResources resources)
+    public static EventLevelConfig Read(string json, IContentSource resources)
     {
         var root = LevelJson.ParseObject(json, ResourceName);
         var count = LevelJson.Int(root, "EventLevelCount", ResourceName) ?? throw LevelJson.Bad(ResourceName, "EventLevelCount", "is missing");
@@ -34,7 +35,7 @@ public static class EventLevelConfigJson
                 try
                 {
                     LevelNames.CheckResourceName(name);
-                    texts[i] = resources.LoadText(name) ?? throw LevelJson.Bad(ResourceName, field, $"names '{name}', which does not exist");
+                    texts[i] = resources.ReadText(name) ?? throw LevelJson.Bad(ResourceName, field, $"names '{name}', which does not exist");
                 }
                 catch (ArgumentException e)
                 {

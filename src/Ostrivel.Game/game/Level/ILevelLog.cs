@@ -1,3 +1,5 @@
+using Ostrivel.Game.Framework.Logging;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>Where the level code reports; the application's logger takes this over once it exists.</summary>
@@ -17,4 +19,12 @@ public sealed class ConsoleLevelLog(bool verbose = false) : ILevelLog
     {
         if (verbose) Console.WriteLine(message);
     }
+}
+
+/// <summary>The running game's level log: through the game's engine log, information as debug lines.</summary>
+public sealed class EngineLevelLog : ILevelLog
+{
+    public void Error(string message) => EngineLog.Error(message);
+
+    public void Info(string message) => EngineLog.Debug(message);
 }

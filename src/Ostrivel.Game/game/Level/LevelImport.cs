@@ -1,3 +1,5 @@
+using Ostrivel.Game.Framework.AssetLoading;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>
@@ -10,7 +12,7 @@ public static partial class LevelImport
     public const string ProjectName = "Ostrivel";
     public const string LevelInfo = "LevelInfo";
 
-    public static LevelStore Store { get; set; } = new(ContentFolderResources.NextToProgram(), new ConsoleLevelLog());
+    public static LevelStore Store { get; set; } = new(ContentFolder.NextToBinaries(), new ConsoleLevelLog());
 
     public static int GetLevelCount(GameMode gameMode) => Store.GetLevelCount(gameMode);
 

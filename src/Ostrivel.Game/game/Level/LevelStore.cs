@@ -1,3 +1,5 @@
+using Ostrivel.Game.Framework.AssetLoading;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>
@@ -5,12 +7,12 @@ namespace Ostrivel.Game.Level;
 /// configuration are cached for the store's life, so a level start costs one read and one parse.
 /// Main thread only.
 /// </summary>
-public sealed class LevelStore(ILevelResources resources, ILevelLog log)
+public sealed class LevelStore(IContentSource resources, ILevelLog log)
 {
     readonly Dictionary<GameMode, int?> _levelCounts = new() { [GameMode.Puzzle] = null, [GameMode.Daily] = null };
     EventLevelConfig? _eventLevelConfig;
 
-    public ILevelResources Resources => resources;
+    public IContentSource Resources => resources;
     public ILevelLog Log => log;
 
     public int GetLevelCount(GameMode gameMode)
@@ -21,7 +23,7 @@ public sealed class LevelStore(ILevelResources resources, ILevelLog log)
         if (cached is { } count) return count;
         var name = LevelNames.LevelInfo(gameMode);
         // Only the tooling may create this record; a game without it is a broken build, not a one-level game.
-        var text = resources.LoadText(name) ?? throw new LevelFormatException($"Level count record '{name}' not found");
+        var text = resources.ReadText(name) ?? throw new LevelFormatException($"Level count record '{name}' not found");
         var info = LevelJson.ReadLevelInfo(text, name);
         if (info.LevelCount < 0) throw LevelJson.Bad(name, "LevelCount", $"must not be negative, found {info.LevelCount}");
         _levelCounts[gameMode] = info.LevelCount;
@@ -52,7 +54,7 @@ public sealed class LevelStore(ILevelResources resources, ILevelLog log)
     public string GetLevelString(int level, GameMode gameMode)
     {
         var name = LevelNames.Level(level, gameMode);
-        return resources.LoadText(name) ?? throw new LevelFormatException($"Level file '{name}' not found");
+        return resources.ReadText(name) ?? throw new LevelFormatException($"Level file '{name}' not found");
     }
 
     public EventLevelConfig EventLevelConfig => _eventLevelConfig ??= LoadEventLevelConfig();
@@ -70,7 +72,7 @@ public sealed class LevelStore(ILevelResources resources, ILevelLog log)
 
     EventLevelConfig LoadEventLevelConfig()
     {
-        var text = resources.LoadText(EventLevelConfigJson.FileName)
+        var text = resources.ReadText(EventLevelConfigJson.FileName)
             ?? throw new LevelFormatException("Config not found: " + EventLevelConfigJson.ResourceName);
         return EventLevelConfigJson.Read(text, resources);
     }

@@ -1,3 +1,5 @@
+using Ostrivel.Game.Framework.AssetLoading;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>Every level the game ships: the puzzle sequence, the daily levels and every event pack, checked in parallel.</summary>
@@ -6,7 +8,7 @@ public static class ShippedLevels
     /// <summary>What was checked, what failed, and the slowest level with its time.</summary>
     public sealed record Result(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime, List<string> SeveralFirstMoves);
 
-    public static Result Check(ILevelResources resources, Action<int, int>? progress = null)
+    public static Result Check(IContentSource resources, Action<int, int>? progress = null)
     {
         var store = new LevelStore(resources, new ConsoleLevelLog());
         var jobs = new List<(string Source, Func<LevelData> Load)>();

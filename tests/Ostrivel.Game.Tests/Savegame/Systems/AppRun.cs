@@ -26,7 +26,7 @@ public sealed class AppRun
         Contexts = new Contexts();
         Contexts.ResetEntityIds();
         Contexts.AddEntityIdEventHandlers();
-        _controller = new AppController(Contexts, ShellFakes.Services(dataFolder, Platform));
+        _controller = new AppController(Contexts, ShellFakes.Services(dataFolder, Platform, Contexts));
         _controller.Initialize();
         NoteWrites(0);
     }

@@ -1,3 +1,4 @@
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
@@ -8,12 +9,21 @@ namespace Ostrivel.Game.Tests.Savegames.Systems;
 /// <summary>The shell's services on a data folder, with a frame time the test sets and no real devices.</summary>
 public static class ShellFakes
 {
-    public static ShellServices Services(string dataFolder, FakeShellPlatform platform) =>
-        new(platform, new SettledConsent(), new NoCrashReports())
+    /// <summary>
+    /// The services on a headless engine whose scene holds the game's canvas and camera, linked to
+    /// <paramref name="contexts"/>, which become the shared contexts.
+    /// </summary>
+    public static ShellServices Services(string dataFolder, FakeShellPlatform platform, Contexts contexts)
+    {
+        var host = new HeadlessHost(null, new HeadlessOptions { DataDirectory = dataFolder });
+        GameScene.Build(host.Engine, contexts);
+        return new(platform, new SettledConsent(), new NoCrashReports())
         {
             Content = ContentFolder.NextToBinaries(),
             DataFolder = dataFolder,
+            Engine = host.Engine,
         };
+    }
 }
 
 public sealed class FakeShellPlatform : IShellPlatform
@@ -25,6 +35,8 @@ public sealed class FakeShellPlatform : IShellPlatform
     public bool IsDebugBuild => false;
 
     public bool IsIPhonePlayer => false;
+
+    public bool WasKeyPressed(Key key) => false;
 
     public void SetScreenNeverSleeps(bool neverSleeps)
     {

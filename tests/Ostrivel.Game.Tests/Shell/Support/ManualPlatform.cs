@@ -1,3 +1,4 @@
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
 
 namespace Ostrivel.Game.Tests.Shell.Support;
@@ -14,6 +15,11 @@ public sealed class ManualPlatform : IShellPlatform
     public bool IsIPhonePlayer { get; set; }
 
     public int Flushes { get; private set; }
+
+    /// <summary>The keys that went down in the current frame.</summary>
+    public HashSet<Key> PressedKeys { get; } = [];
+
+    public bool WasKeyPressed(Key key) => PressedKeys.Contains(key);
 
     public void SetScreenNeverSleeps(bool neverSleeps)
     {

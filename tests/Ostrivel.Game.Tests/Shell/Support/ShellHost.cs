@@ -15,6 +15,7 @@ public sealed class ShellHost : IDisposable
 {
     private readonly List<(LogLevel Level, string Text)> _log = [];
     private readonly bool _ownsFolder;
+    private readonly GameLog.ILogSink _previousSink = GameLog.EngineLog.Sink;
 
     public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false)
     {
@@ -85,7 +86,7 @@ public sealed class ShellHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameLog.EngineLog.Sink = new GameLog.ConsoleLogSink();
+        GameLog.EngineLog.Sink = _previousSink;
         if (_ownsFolder)
         {
             try
