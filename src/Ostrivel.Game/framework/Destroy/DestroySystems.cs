@@ -2,18 +2,27 @@ using Ostrivel.Ecs;
 
 namespace Ostrivel.Game.Framework.Destroy;
 
-/// <summary>Destroys the Game entities flagged <c>Destroyed</c> at the end of the pass, and every Game entity at quit.</summary>
-public sealed class GameDestroySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), ITearDownSystem
+/// <summary>
+/// Destroys a context's entities flagged <c>Destroyed</c> at the end of the pass, and every entity of
+/// the context at quit.
+/// </summary>
+public abstract class DestroyFlaggedSystem<TEntity>(Context<TEntity> context, IMatcher<TEntity> destroyed)
+    : ReactiveSystem<TEntity>(context), ITearDownSystem
+    where TEntity : Entity, IDestroyedEntity
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Destroyed);
+    // Field initialisers run before the base constructor, which asks for the trigger.
+    private readonly Context<TEntity> _context = context;
+    private readonly IMatcher<TEntity> _destroyed = destroyed;
 
-    protected override bool Filter(GameEntity entity) => entity.isDestroyed;
+    protected override Collector<TEntity> GetTrigger(Context<TEntity> context) => context.CreateCollector(_destroyed);
 
-    protected override void Execute(List<GameEntity> entities) => DestroyAll(entities);
+    protected override bool Filter(TEntity entity) => entity.isDestroyed;
 
-    public void TearDown() => DestroyAll(contexts.game.GetEntities());
+    protected override void Execute(List<TEntity> entities) => DestroyAll(entities);
 
-    private static void DestroyAll(IEnumerable<GameEntity> entities)
+    public void TearDown() => DestroyAll(_context.GetEntities());
+
+    private static void DestroyAll(IEnumerable<TEntity> entities)
     {
         foreach (var entity in entities)
         {
@@ -24,49 +33,12 @@ public sealed class GameDestroySystem(Contexts contexts) : ReactiveSystem<GameEn
         }
     }
 }
+
+/// <summary>Destroys the Game entities flagged <c>Destroyed</c> at the end of the pass, and every Game entity at quit.</summary>
+public sealed class GameDestroySystem(Contexts contexts) : DestroyFlaggedSystem<GameEntity>(contexts.game, GameMatcher.Destroyed);
 
 /// <summary>Destroys the Audio entities flagged <c>Destroyed</c> at the end of the pass, and every Audio entity at quit.</summary>
-public sealed class AudioDestroySystem(Contexts contexts) : ReactiveSystem<AudioEntity>(contexts.audio), ITearDownSystem
-{
-    protected override Collector<AudioEntity> GetTrigger(Context<AudioEntity> context) => context.CreateCollector(AudioMatcher.Destroyed);
-
-    protected override bool Filter(AudioEntity entity) => entity.isDestroyed;
-
-    protected override void Execute(List<AudioEntity> entities) => DestroyAll(entities);
-
-    public void TearDown() => DestroyAll(contexts.audio.GetEntities());
-
-    private static void DestroyAll(IEnumerable<AudioEntity> entities)
-    {
-        foreach (var entity in entities)
-        {
-            if (entity.IsEnabled)
-            {
-                entity.Destroy();
-            }
-        }
-    }
-}
+public sealed class AudioDestroySystem(Contexts contexts) : DestroyFlaggedSystem<AudioEntity>(contexts.audio, AudioMatcher.Destroyed);
 
 /// <summary>Destroys the App entities flagged <c>Destroyed</c> at the end of the pass, and every App entity at quit.</summary>
-public sealed class AppDestroySystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), ITearDownSystem
-{
-    protected override Collector<AppEntity> GetTrigger(Context<AppEntity> context) => context.CreateCollector(AppMatcher.Destroyed);
-
-    protected override bool Filter(AppEntity entity) => entity.isDestroyed;
-
-    protected override void Execute(List<AppEntity> entities) => DestroyAll(entities);
-
-    public void TearDown() => DestroyAll(contexts.app.GetEntities());
-
-    private static void DestroyAll(IEnumerable<AppEntity> entities)
-    {
-        foreach (var entity in entities)
-        {
-            if (entity.IsEnabled)
-            {
-                entity.Destroy();
-            }
-        }
-    }
-}
+public sealed class AppDestroySystem(Contexts contexts) : DestroyFlaggedSystem<AppEntity>(contexts.app, AppMatcher.Destroyed);
