@@ -11,7 +11,7 @@ if (args.Length != 1)
     return 64;
 }
 
-EngineLog.Sink = new QuietSink();
+GameLog.Sink = new QuietSink();
 Logger.Install(new ErrorLogLoggerImplementation());
 
 var services = OstrivelSavegameServices.CreateFactory(args[0]);
@@ -45,9 +45,9 @@ for (var write = 1; ; write++)
 /// <summary>Drops the per-write debug lines; errors still reach standard error.</summary>
 internal sealed class QuietSink : ILogSink
 {
-    public void Write(LogLevel level, string text)
+    public void Write(GameLogLevel level, string text)
     {
-        if (level == LogLevel.Error)
+        if (level == GameLogLevel.Error)
         {
             Console.Error.WriteLine(text);
         }

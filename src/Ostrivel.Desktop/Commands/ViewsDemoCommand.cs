@@ -12,7 +12,12 @@ using Ostrivel.Game.Framework.HapticFeedback;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.UI;
+using Ostrivel.Services.Analytics;
+using Ostrivel.Services.Consent;
+using Ostrivel.Services.Journal;
 
 namespace Ostrivel.Desktop.Commands;
 
@@ -35,13 +40,15 @@ internal sealed class ViewsDemoEntry : IGameEntry
     public void OnStart(EngineContext engine)
     {
         _engine = engine;
-        Game.Framework.Logging.EngineLog.Sink = new EngineLogSink(engine.Log);
+        Game.Framework.Logging.GameLog.Sink = new EngineLogSink(engine.Log);
         var contexts = new Contexts();
         Contexts.sharedInstance = contexts;
         contexts.ResetEntityIds();
         contexts.AddEntityIdEventHandlers();
 
-        FrameworkTemplates.Register(engine.Templates);
+        var journal = new EventJournal(engine.DataFolder);
+        var consent = new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, new ConsentDialogView(engine), journal);
+        var services = new GameServices(new EngineShellPlatform(engine), consent, new JournalCrashReports(new CrashReporter(journal))) { Engine = engine };
         engine.Templates.Register(DemoPanelView.TemplateName, DemoPanelView.Build);
         engine.Templates.Register(DemoCardView.TemplateName, DemoCardView.Build);
 
@@ -50,12 +57,12 @@ internal sealed class ViewsDemoEntry : IGameEntry
         contexts.game.SetAdsSavegame(new AdsSavegame());
         _tree = new Feature();
         _tree.Add(new ConfigInitializeSystem(contexts));
-        _tree.Add(new MainCanvasFeature(contexts, engine));
-        _tree.Add(new BlockScreenFeature(contexts));
+        _tree.Add(new MainCanvasFeature(contexts, services));
+        _tree.Add(new BlockScreenFeature(contexts, services));
         _tree.Add(new CameraFeature(contexts));
-        _tree.Add(new AudioFeature(contexts, engine));
-        _tree.Add(new HapticFeedbackFeature(contexts, engine, new DesktopHaptics(engine)));
-        _tree.Add(new AssetFeature(contexts, engine));
+        _tree.Add(new AudioFeature(contexts, services));
+        _tree.Add(new HapticFeedbackFeature(contexts, services));
+        _tree.Add(new AssetFeature(contexts, services));
         _tree.Add(new GameEventSystems(contexts));
         _tree.Add(new GameCleanupSystems(contexts));
         _tree.Add(new AudioEventSystems(contexts));
@@ -218,7 +225,7 @@ internal sealed class DemoPanelView : TovarnView, IAnyMuteAudioListener, IAnyMut
         root.FillParent();
         var panel = DemoLook.Box(root, "Panel", DemoLook.Panel, 48f);
         panel.FillParent();
-        panel.OffsetMin = new Vector2(40f, 40f + FrameworkTemplates.BannerHeight);
+        panel.OffsetMin = new Vector2(40f, 40f + SafeAreaTemplate.BannerHeight);
         panel.OffsetMax = new Vector2(-40f, -40f);
         var top = new Vector2(0.5f, 1f);
 

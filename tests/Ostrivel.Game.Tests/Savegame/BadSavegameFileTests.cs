@@ -63,7 +63,7 @@ public sealed class BadSavegameFileTests : IDisposable
         Assert.Equal(555, Coins(loaded.Savegame));
         var report = Assert.Single(_log.Reports);
         Assert.StartsWith("[SAVEGAME ERROR]" + Environment.NewLine + message, report);
-        Assert.Contains("Backup loaded successfully", _log.Lines(LogLevel.Debug));
+        Assert.Contains("Backup loaded successfully", _log.Lines(GameLogLevel.Debug));
         var aside = Assert.Single(_folder.AsideFiles());
         Assert.Equal(bad, File.ReadAllText(aside));
 
@@ -85,7 +85,7 @@ public sealed class BadSavegameFileTests : IDisposable
         _folder.WriteBackup(loaded.Savegame);
 
         Assert.Equal(SavegameOrigin.New, loaded.Origin);
-        Assert.Contains("---NEW SAVEGAME CREATION---", _log.Lines(LogLevel.Debug));
+        Assert.Contains("---NEW SAVEGAME CREATION---", _log.Lines(GameLogLevel.Debug));
         Assert.Collection(
             _log.Reports,
             report => Assert.StartsWith("[SAVEGAME ERROR]", report),

@@ -52,12 +52,12 @@ public sealed class JsonObjectTests
         Assert.True(root.TryGet<int>("Number", out var number));
         Assert.Equal(4, number);
         Assert.False(root.TryGet<int>("Absent", out _));
-        Assert.Empty(_log.Lines(LogLevel.Warning));
+        Assert.Empty(_log.Lines(GameLogLevel.Warning));
 
         Assert.False(root.TryGet<int>("Text", out var text));
         Assert.Equal(0, text);
         Assert.False(root.TryGet<int>("Nothing", out _));
-        var warnings = _log.Lines(LogLevel.Warning);
+        var warnings = _log.Lines(GameLogLevel.Warning);
         Assert.Equal(4, warnings.Count);
         Assert.Equal("Could not read property Text of type Int32", warnings[0]);
     }

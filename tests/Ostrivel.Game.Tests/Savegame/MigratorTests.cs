@@ -62,7 +62,7 @@ public sealed class MigratorTests
         var incomplete = Assert.Throws<InvalidOperationException>(() => new Migrator(missingSeven, new CurrentSavegameVersionProvider()));
         Assert.StartsWith("Migration Set incomplete", incomplete.Message);
         Assert.Throws<ArgumentException>(() => new Migrator(twoTens, new CurrentSavegameVersionProvider()));
-        _ = new Migrator(OstrivelMigrations.Create(SystemUtcClock.Instance), new CurrentSavegameVersionProvider());
+        _ = new Migrator(OstrivelMigrations.Create(TimeProvider.System), new CurrentSavegameVersionProvider());
     }
 
     private static List<IMigration> Set(Func<int, Func<JsonObject, JsonObject>> step) =>

@@ -35,7 +35,7 @@ public sealed class SavegameLifecycleTests : IDisposable
         Assert.True(File.Exists(_folder.MainFile));
         Assert.False(File.Exists(_folder.BackupFile));
         Assert.Empty(_log.Reports);
-        Assert.Equal(["---NEW SAVEGAME CREATION---", "Writing Savegame"], _log.Lines(LogLevel.Debug));
+        Assert.Equal(["---NEW SAVEGAME CREATION---", "Writing Savegame"], _log.Lines(GameLogLevel.Debug));
 
         var now = _folder.Clock.UtcNow;
         var game = Assert.IsType<OstrivelSavegame>(loaded.Savegame.Data.GameSavegame);
@@ -108,7 +108,7 @@ public sealed class SavegameLifecycleTests : IDisposable
 
         Assert.Equal(SavegameOrigin.BackupFile, loaded.Origin);
         Assert.Equal(savegame.Id, loaded.Savegame.Id);
-        Assert.Contains("Backup loaded successfully", _log.Lines(LogLevel.Debug));
+        Assert.Contains("Backup loaded successfully", _log.Lines(GameLogLevel.Debug));
         Assert.Empty(_log.Reports);
         Assert.Empty(_folder.AsideFiles());
     }
@@ -133,7 +133,7 @@ public sealed class SavegameLifecycleTests : IDisposable
         var message = "Savegame file writing failed to path" + folder.MainFile;
         Assert.False(result.Success);
         Assert.Equal(message, result.ErrorMessage!.Message);
-        Assert.Equal([message], _log.Lines(LogLevel.Error));
+        Assert.Equal([message], _log.Lines(GameLogLevel.Error));
         Assert.Contains(failHalfway ? "No space left on device" : "Cannot replace", Assert.Single(_log.Reports));
         Assert.Equal(before, File.ReadAllText(folder.MainFile));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));

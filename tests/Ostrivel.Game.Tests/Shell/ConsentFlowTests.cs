@@ -10,15 +10,15 @@ namespace Ostrivel.Game.Tests.Shell;
 public sealed class ConsentFlowTests : IDisposable
 {
     private readonly CapturedLog _log = new();
-    private readonly ILogSink _previousSink = EngineLog.Sink;
+    private readonly ILogSink _previousSink = GameLog.Sink;
 
     public ConsentFlowTests()
     {
-        EngineLog.Sink = _log;
+        GameLog.Sink = _log;
         Logger.Install(_log);
     }
 
-    public void Dispose() => EngineLog.Sink = _previousSink;
+    public void Dispose() => GameLog.Sink = _previousSink;
 
     [Theory]
     [InlineData(TrackingAuthorizationStatus.Authorized, true, true)]
@@ -51,7 +51,7 @@ public sealed class ConsentFlowTests : IDisposable
         new ConsentFlow(service, isIPhonePlayer: false, (data, _) => settled = data).Start();
 
         Assert.Equal([("AppLovin", false), ("Singular", true)], Assert.IsType<ConsentData>(settled).ToList());
-        Assert.Contains(_log.Lines(LogLevel.Warning), l => l.Contains("AppLovin is listed more than once", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(GameLogLevel.Warning), l => l.Contains("AppLovin is listed more than once", StringComparison.Ordinal));
     }
 
     [Fact]

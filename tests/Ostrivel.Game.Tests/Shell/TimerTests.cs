@@ -1,9 +1,10 @@
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Game.Tests.Views.Support;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Tests.Shell;
 
@@ -15,7 +16,7 @@ public sealed class TimerTests
 
     public TimerTests()
     {
-        _tree.Add(new TimerFeature(_contexts, _platform));
+        _tree.Add(new TimerFeature(_contexts, TestServices.For(null, _platform)));
         _tree.Add(new RemainingSecondsFeature(_contexts));
     }
 
@@ -111,9 +112,9 @@ public sealed class TimerTests
     [Fact]
     public void Key_a_logs_the_days_of_now_in_the_pass_it_went_down()
     {
-        var previous = EngineLog.Sink;
+        var previous = GameLog.Sink;
         var log = new LogLines();
-        EngineLog.Sink = log;
+        GameLog.Sink = log;
         try
         {
             Pass(1);
@@ -127,7 +128,7 @@ public sealed class TimerTests
         }
         finally
         {
-            EngineLog.Sink = previous;
+            GameLog.Sink = previous;
         }
     }
 

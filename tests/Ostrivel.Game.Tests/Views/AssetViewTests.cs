@@ -1,3 +1,4 @@
+using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
@@ -16,7 +17,7 @@ public sealed class AssetViewTests : IDisposable
     public AssetViewTests()
     {
         _journal.Clear();
-        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, engine)]);
+        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, TestServices.For(engine))]);
         TestTemplates.Register(_frames.Engine.Templates);
         TestTemplates.Register(_frames.Engine.Templates, "Other");
     }

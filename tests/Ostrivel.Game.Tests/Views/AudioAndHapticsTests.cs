@@ -1,3 +1,5 @@
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Text.Json;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework;
@@ -30,7 +32,7 @@ public sealed class AudioAndHapticsTests : IDisposable
     {
         _frames?.Dispose();
         _frames = new ViewFrames(
-            (contexts, engine) => [new AudioFeature(contexts, engine), new HapticFeedbackFeature(contexts, engine, _haptics)],
+            (contexts, engine) => [new AudioFeature(contexts, TestServices.For(engine)), new HapticFeedbackFeature(contexts, new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Engine = engine, Haptics = _haptics })],
             new HeadlessOptions { DataDirectory = _dataFolder, ContentDirectory = Path.Combine(System.AppContext.BaseDirectory, "content") });
         _frames.Engine.Templates.Register(AudioSourceView.TemplateName, AudioSourceView.Build);
         return _frames;

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
@@ -73,10 +74,10 @@ public sealed class MainCanvasFrameTests : IDisposable
             contexts.game.SetAdsSavegame(new AdsSavegame { NoAds = true });
             return
             [
-                new MainCanvasFeature(contexts, engine),
-                new BlockScreenFeature(contexts),
+                new MainCanvasFeature(contexts, TestServices.For(engine)),
+                new BlockScreenFeature(contexts, TestServices.For(engine)),
                 new CameraFeature(contexts),
-                new AssetFeature(contexts, engine),
+                new AssetFeature(contexts, TestServices.For(engine)),
             ];
         }, BuildScene);
     }
@@ -87,7 +88,6 @@ public sealed class MainCanvasFrameTests : IDisposable
 
     private static void BuildScene(EngineContext engine)
     {
-        FrameworkTemplates.Register(engine.Templates);
         TestTemplates.Register(engine.Templates);
         engine.Screen.SafeTop = 48f;
         MainScene.Build(engine, Color.Black);

@@ -1,7 +1,7 @@
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>Runs the application tree for the rest of the run and passes the pause state to it.</summary>
-public sealed class AppController(Contexts contexts, ShellServices services) : IContextController
+public sealed class AppController(Contexts contexts, GameServices services) : IContextController
 {
     private AppSystems? _appSystems;
 

@@ -30,45 +30,43 @@ namespace Ostrivel.Game.Framework.App;
 [Unique]
 public sealed class AppSystems : Feature
 {
-    public AppSystems(Contexts contexts, ShellServices services)
+    public AppSystems(Contexts contexts, GameServices services)
     {
-        var platform = services.Platform;
-        var engine = services.Engine
-            ?? throw new InvalidOperationException("The application tree cannot be built: the shell services have no engine for the views, sounds and haptics");
+        services.RequireEngine("The application tree");
         contexts.app.SetBeforeGameBarrier(new Barrier());
         contexts.app.SetAfterGameBarrier(new Barrier());
         contexts.app.SetGameBarrier(new Barrier());
         contexts.app.SetFinalBarrier(new Barrier());
 
         Add(new GameInitializeFeature(contexts, services));
-        Add(new ThreadsFeature(contexts));
+        Add(new ThreadsFeature(contexts, services));
         Add(new PendingFeature("SingularAttributionFeature"));
         Add(new PendingFeature("MaxInitSystem"));
         Add(new PendingFeature("FacebookAdSettingsInitSystem"));
         Add(new LoggingDequeueSystem(contexts, services.CrashReports));
         Add(new PendingFeature("FirebaseInitializeSystem"));
-        Add(new DeviceFeature(platform));
+        Add(new DeviceFeature(contexts, services));
         Add(services.Content is null
             ? new ConfigInitializeSystem(contexts)
             : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
         Add(new SavegameFeature(contexts, services));
-        Add(new MainCanvasFeature(contexts, engine));
+        Add(new MainCanvasFeature(contexts, services));
         Add(new PendingFeature("FacebookFeature"));
         Add(new PendingFeature("DateTimerFeature"));
-        Add(new TimerFeature(contexts, platform));
+        Add(new TimerFeature(contexts, services));
         Add(new RemainingSecondsFeature(contexts));
         Add(new PendingFeature("AdFeature"));
         Add(new PendingFeature("TrackingFeature"));
         Add(new PendingFeature("InternetConnectionFeature"));
-        Add(new BlockScreenFeature(contexts));
-        Add(new PreferencesFeature(contexts, platform));
+        Add(new BlockScreenFeature(contexts, services));
+        Add(new PreferencesFeature(contexts, services));
         Add(contexts.app.beforeGameBarrier.Value);
         Add(contexts.app.gameBarrier.Value);
         Add(contexts.app.afterGameBarrier.Value);
         Add(new PendingFeature("PushNotificationsFeature"));
-        Add(new AudioFeature(contexts, engine));
-        Add(new HapticFeedbackFeature(contexts, engine, new DesktopHaptics(engine)));
-        Add(new AssetFeature(contexts, engine));
+        Add(new AudioFeature(contexts, services));
+        Add(new HapticFeedbackFeature(contexts, services));
+        Add(new AssetFeature(contexts, services));
         Add(new AppPauseFeature(contexts));
         Add(new GameEventSystems(contexts));
         Add(new GameCleanupSystems(contexts));
@@ -80,6 +78,6 @@ public sealed class AppSystems : Feature
         Add(new AppCleanupSystems(contexts));
         Add(contexts.app.finalBarrier.Value);
         Add(new DestroyFeature(contexts));
-        Add(new SanityCheckFeature(contexts, platform));
+        Add(new SanityCheckFeature(contexts, services));
     }
 }

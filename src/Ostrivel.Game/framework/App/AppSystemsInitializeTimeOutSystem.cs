@@ -29,7 +29,7 @@ public sealed class AppSystemsInitializeTimeOutSystem(Contexts contexts) : React
         if (!contexts.app.isAdFeatureInitialized)
         {
             // Straight to the engine's error log: a slow ad start-up is not a crash report.
-            EngineLog.Error(TimeoutMessage);
+            GameLog.Error(TimeoutMessage);
         }
     }
 }

@@ -1,6 +1,5 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Logging;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -37,7 +36,7 @@ public sealed class EngineShellPlatform(EngineContext engine) : IShellPlatform
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The values stay in memory and are written at the next flush.
-            EngineLog.Error($"Preferences file '{engine.Preferences.FilePath}' cannot be written: {e.Message}");
+            GameLog.Error($"Preferences file '{engine.Preferences.FilePath}' cannot be written: {e.Message}");
         }
     }
 

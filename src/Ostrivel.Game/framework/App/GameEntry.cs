@@ -3,7 +3,6 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Level;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
@@ -27,7 +26,7 @@ public sealed class GameEntry : IGameEntry
 
     public SceneRoot? Root { get; private set; }
 
-    public ShellServices? Services { get; private set; }
+    public GameServices? Services { get; private set; }
 
     public EventJournal? Journal { get; private set; }
 
@@ -37,18 +36,22 @@ public sealed class GameEntry : IGameEntry
 
     public void OnStart(EngineContext engine)
     {
-        EngineLog.Sink = new EngineLogSink(engine.Log);
-        LevelImport.Store = new LevelStore(new ContentFolder(engine.Content), new EngineLevelLog());
+        GameLog.Sink = new EngineLogSink(engine.Log);
+        var time = _options.Time ?? TimeProvider.System;
+        var levels = LevelImport.Store = new LevelStore(new ContentFolder(engine.Content), new EngineLevelLog());
         Journal = new EventJournal(engine.DataFolder);
         var crashReports = new JournalCrashReports(new CrashReporter(Journal));
         var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
         var consent = _options.Consent?.Invoke(engine)
             ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
-        var services = Services = new ShellServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
+        var services = Services = new GameServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
             Content = _options.Content ?? new ContentFolder(engine.Content),
             DataFolder = engine.DataFolder,
             Engine = engine,
+            Time = time,
+            Levels = levels,
+            Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
         };
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);
@@ -84,4 +87,10 @@ public sealed record GameEntryOptions
 
     /// <summary>The contexts; the shared contexts when null.</summary>
     public Contexts? Contexts { get; init; }
+
+    /// <summary>The clock; the system clock when null.</summary>
+    public TimeProvider? Time { get; init; }
+
+    /// <summary>The seed of the game's randomness; taken from the clock when null.</summary>
+    public int? RandomSeed { get; init; }
 }

@@ -1,13 +1,12 @@
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
 
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
-/// What the game puts on the engine before its application tree initialises: the framework's
-/// templates, and the main canvas and camera, which link themselves to the shared contexts as they
-/// wake. The canvas set-up of the application tree needs the canvas already in the scene.
+/// What the game puts on the engine before its application tree initialises: the main canvas and
+/// camera, which link themselves to the shared contexts as they wake (each feature registers its own
+/// view templates when the trees are built). The canvas set-up of the application tree needs the canvas already in the scene.
 /// </summary>
 public static class GameScene
 {
@@ -19,7 +18,6 @@ public static class GameScene
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(contexts);
         Contexts.sharedInstance = contexts;
-        FrameworkTemplates.Register(engine.Templates);
         MainScene.Build(engine, Background);
     }
 }

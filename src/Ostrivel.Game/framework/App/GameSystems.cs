@@ -10,7 +10,7 @@ namespace Ostrivel.Game.Framework.App;
 /// </summary>
 public sealed class GameSystems : Feature
 {
-    public GameSystems(Contexts contexts, ShellServices services)
+    public GameSystems(Contexts contexts, GameServices services)
     {
         Add(new PendingFeature("SessionFeature"));
         Add(new PendingFeature("CoinsFeature"));

@@ -3,7 +3,7 @@ using Ostrivel.Ecs;
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>Builds and initialises the game tree and puts it into the game barrier, once the application systems are initialised.</summary>
-public sealed class GameSystemsCreateSystem(Contexts contexts, ShellServices services) : ReactiveSystem<AppEntity>(contexts.app)
+public sealed class GameSystemsCreateSystem(Contexts contexts, GameServices services) : ReactiveSystem<AppEntity>(contexts.app)
 {
     protected override Collector<AppEntity> GetTrigger(Context<AppEntity> context) => context.CreateCollector(AppMatcher.AppSystemsInitialized);
 

@@ -3,7 +3,7 @@ using Ostrivel.Game.Framework.Init;
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>Runs the start-up tree until consent is settled.</summary>
-public sealed class InitController(Contexts contexts, ShellServices services) : IContextController
+public sealed class InitController(Contexts contexts, GameServices services) : IContextController
 {
     private InitSystems? _initSystems;
 

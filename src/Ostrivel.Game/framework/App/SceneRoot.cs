@@ -14,7 +14,7 @@ public sealed class SceneRoot : IAnyInitCompleteListener
     /// <summary>Environment name the online-services core starts with.</summary>
     public const string OnlineServicesEnvironment = "production";
 
-    private readonly ShellServices _services;
+    private readonly GameServices _services;
     private readonly ILoadingScreen? _loadingScreen;
     private readonly IErrorScreen? _errorScreen;
     private readonly Contexts? _givenContexts;
@@ -22,7 +22,7 @@ public sealed class SceneRoot : IAnyInitCompleteListener
     private IContextController? _contextController;
 
     /// <summary>Creates the entry; it works on <paramref name="contexts"/>, or the shared contexts when null.</summary>
-    public SceneRoot(ShellServices services, ILoadingScreen? loadingScreen = null, IErrorScreen? errorScreen = null, Contexts? contexts = null)
+    public SceneRoot(GameServices services, ILoadingScreen? loadingScreen = null, IErrorScreen? errorScreen = null, Contexts? contexts = null)
     {
         ArgumentNullException.ThrowIfNull(services);
         _services = services;
@@ -131,7 +131,7 @@ public sealed class SceneRoot : IAnyInitCompleteListener
         }
         else
         {
-            EngineLog.Error(e);
+            GameLog.Error(e);
         }
 
         _errorScreen?.Show(e.Message);
@@ -147,7 +147,7 @@ public sealed class SceneRoot : IAnyInitCompleteListener
 
         // Nothing waits for the core; a failure only reaches the log.
         core.InitializeAsync(new OnlineServicesOptions(OnlineServicesEnvironment)).ContinueWith(
-            task => EngineLog.Error(task.Exception!.GetBaseException()),
+            task => GameLog.Error(task.Exception!.GetBaseException()),
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnFaulted,
             TaskScheduler.Default);

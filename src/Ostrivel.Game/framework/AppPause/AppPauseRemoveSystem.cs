@@ -12,7 +12,7 @@ public sealed class AppPauseRemoveSystem(Contexts contexts) : ReactiveSystem<App
 
     protected override void Execute(List<AppEntity> entities)
     {
-        EngineLog.Debug($"<color=yellow><b>AppPause: {contexts.app.appPauseType.Value}</b></color>");
+        GameLog.Debug($"<color=yellow><b>AppPause: {contexts.app.appPauseType.Value}</b></color>");
         contexts.app.RemoveAppPauseType();
     }
 }

@@ -1,13 +1,13 @@
-using Ostrivel.Engine;
+using Ostrivel.Game.Framework.App;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 
 /// <summary>Creates the views of new asset entities, then unlinks the views of destroyed ones.</summary>
 public sealed class AssetFeature : Feature
 {
-    public AssetFeature(Contexts contexts, EngineContext engine)
+    public AssetFeature(Contexts contexts, GameServices services)
     {
-        Add(new LoadAssetSystem(contexts, engine));
+        Add(new LoadAssetSystem(contexts, services.RequireEngine(nameof(AssetFeature))));
         Add(new UnlinkViewSystem(contexts));
     }
 }

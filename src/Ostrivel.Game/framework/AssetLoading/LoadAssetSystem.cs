@@ -1,7 +1,7 @@
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Pool;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 
@@ -35,7 +35,7 @@ public sealed class LoadAssetSystem : ReactiveSystem<GameEntity>
             var parent = entity.hasParent ? entity.parent.Value : null;
             if (parent is { IsDestroyed: true })
             {
-                EngineLog.Error($"Can't place '{name}' of {entity}: its parent {parent} was destroyed");
+                GameLog.Error($"Can't place '{name}' of {entity}: its parent {parent} was destroyed");
                 continue;
             }
 
@@ -66,7 +66,7 @@ public sealed class LoadAssetSystem : ReactiveSystem<GameEntity>
         var view = node?.GetComponent<TovarnView>();
         if (node is null || view is null)
         {
-            EngineLog.Error("Can't find " + name);
+            GameLog.Error("Can't find " + name);
             return null;
         }
 
@@ -96,7 +96,7 @@ public sealed class LoadAssetSystem : ReactiveSystem<GameEntity>
         var pool = poolEntity.tovarnViewPool.Value;
         if (pool.FreeCount == 0 && !_engine.Templates.Contains(name))
         {
-            EngineLog.Error("Can't find " + name);
+            GameLog.Error("Can't find " + name);
             return null;
         }
 

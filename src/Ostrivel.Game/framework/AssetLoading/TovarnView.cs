@@ -1,7 +1,7 @@
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Pool;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 
@@ -88,7 +88,7 @@ public abstract class TovarnView : Behaviour, IPoolable, IGameDestroyedListener
         var poolEntity = _contexts.game.GetEntityWithPoolId(e.asset.Value);
         if (poolEntity is null)
         {
-            EngineLog.Error($"Pooled view of '{e.asset.Value}' has no pool to go back to; destroying it");
+            GameLog.Error($"Pooled view of '{e.asset.Value}' has no pool to go back to; destroying it");
             Node.Destroy();
             return;
         }

@@ -1,5 +1,5 @@
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.Audio;
 
@@ -43,7 +43,7 @@ public abstract class MuteSaveSystem : ReactiveSystem<AudioEntity>, IInitializeS
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The switch keeps its new state in memory and is written at the next flush.
-            EngineLog.Error($"Preferences file '{_preferences.FilePath}' cannot be written ({_key}): {e.Message}");
+            GameLog.Error($"Preferences file '{_preferences.FilePath}' cannot be written ({_key}): {e.Message}");
         }
     }
 }

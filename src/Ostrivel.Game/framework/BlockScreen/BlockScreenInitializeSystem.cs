@@ -1,6 +1,7 @@
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.BlockScreen;
 
@@ -9,13 +10,17 @@ public sealed class BlockScreenInitializeSystem(Contexts contexts) : IInitialize
 {
     public void Initialize()
     {
-        EngineLog.Debug("Creating Block Screen");
+        GameLog.Debug("Creating Block Screen");
         contexts.game.CreateMainCanvasView(BlockScreenView.TemplateName);
     }
 }
 
-/// <summary>The block screen over ads.</summary>
+/// <summary>The block screen over ads; it owns the block screen's template.</summary>
 public sealed class BlockScreenFeature : Feature
 {
-    public BlockScreenFeature(Contexts contexts) => Add(new BlockScreenInitializeSystem(contexts));
+    public BlockScreenFeature(Contexts contexts, GameServices services)
+    {
+        BlockScreenTemplate.Register(services.RequireEngine(nameof(BlockScreenFeature)).Templates);
+        Add(new BlockScreenInitializeSystem(contexts));
+    }
 }

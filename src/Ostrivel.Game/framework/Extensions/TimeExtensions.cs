@@ -112,11 +112,11 @@ public static class TimeExtensions
     /// <summary>Writes the weekday arithmetic around <paramref name="utcNow"/> to the debug log, for checking the event calendar.</summary>
     public static void LogDays(DateTime utcNow)
     {
-        EngineLog.Debug("NOW " + utcNow);
-        EngineLog.Debug("Day of week " + utcNow.DayOfWeek);
-        EngineLog.Debug("Next Thursday " + utcNow.GetNextDate(DayOfWeek.Thursday));
-        EngineLog.Debug("Next Monday " + utcNow.GetNextDate(DayOfWeek.Monday));
-        EngineLog.Debug("Last Monday " + utcNow.GetPreviousDate(DayOfWeek.Monday));
-        EngineLog.Debug("Last Thursday " + utcNow.GetPreviousDate(DayOfWeek.Thursday));
+        GameLog.Debug("NOW " + utcNow);
+        GameLog.Debug("Day of week " + utcNow.DayOfWeek);
+        GameLog.Debug("Next Thursday " + utcNow.GetNextDate(DayOfWeek.Thursday));
+        GameLog.Debug("Next Monday " + utcNow.GetNextDate(DayOfWeek.Monday));
+        GameLog.Debug("Last Monday " + utcNow.GetPreviousDate(DayOfWeek.Monday));
+        GameLog.Debug("Last Thursday " + utcNow.GetPreviousDate(DayOfWeek.Thursday));
     }
 }

@@ -1,7 +1,7 @@
+using Ostrivel.Game.Framework.Logging;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.HapticFeedback;
 
@@ -29,7 +29,7 @@ public sealed class DesktopHaptics(EngineContext engine) : IHaptics
         }
 
         Played.Add(preset);
-        EngineLog.Debug("[HAPTICS] " + PresetNames[preset]);
+        GameLog.Debug("[HAPTICS] " + PresetNames[preset]);
         Pulse(preset is 6 or 7 or 3 ? 0.55f : preset is 5 or 2 or 1 ? 0.4f : 0.28f);
     }
 

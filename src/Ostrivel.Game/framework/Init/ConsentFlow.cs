@@ -90,14 +90,14 @@ public sealed class ConsentFlow
         var data = new ConsentData();
         foreach (var consent in consents)
         {
-            EngineLog.Debug($"[USERCENTRICS] {consent.DataProcessor} [CONSENT]: {(consent.Status ? "True" : "False")}");
+            GameLog.Debug($"[USERCENTRICS] {consent.DataProcessor} [CONSENT]: {(consent.Status ? "True" : "False")}");
             if (!data.Contains(consent.DataProcessor))
             {
                 data.Add(consent.DataProcessor, consent.Status);
                 continue;
             }
 
-            EngineLog.Warning($"[USERCENTRICS] {consent.DataProcessor} is listed more than once; a refusal in any entry wins");
+            GameLog.Warning($"[USERCENTRICS] {consent.DataProcessor} is listed more than once; a refusal in any entry wins");
             data.Set(consent.DataProcessor, data.HasConsent(consent.DataProcessor) && consent.Status);
         }
 
@@ -179,11 +179,11 @@ public sealed class ConsentFlow
         };
         var known = name is not null;
         name ??= answer.ToString(CultureInfo.InvariantCulture);
-        EngineLog.Debug("[Usercentrics][ATT] Status: " + name);
+        GameLog.Debug("[Usercentrics][ATT] Status: " + name);
         if (!known)
         {
             // An answer the prompt should never give: treat it as no permission rather than leave start-up waiting.
-            EngineLog.Error($"[Usercentrics][ATT] Unknown tracking answer {name}; counting it as not permitted");
+            GameLog.Error($"[Usercentrics][ATT] Unknown tracking answer {name}; counting it as not permitted");
         }
 
         var authorised = answer == (int)TrackingAuthorizationStatus.Authorized;

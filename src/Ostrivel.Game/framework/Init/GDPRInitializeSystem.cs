@@ -7,7 +7,7 @@ namespace Ostrivel.Game.Framework.Init;
 /// Starts the consent flow at start-up and, each pass, lets it count the time the consent service
 /// takes to start. When consent is settled it completes start-up and publishes the answer.
 /// </summary>
-public sealed class GDPRInitializeSystem(Contexts contexts, ShellServices services) : IInitializeSystem, IExecuteSystem
+public sealed class GDPRInitializeSystem(Contexts contexts, GameServices services) : IInitializeSystem, IExecuteSystem
 {
     private ConsentFlow? _flow;
 

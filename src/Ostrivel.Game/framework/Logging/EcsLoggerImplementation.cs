@@ -11,13 +11,13 @@ public sealed class EcsLoggerImplementation(Contexts contexts, ICrashReports cra
 {
     public void LogError(string text)
     {
-        EngineLog.Error(text);
+        GameLog.Error(text);
         ReportToCrashReporter(new LoggedErrorException(text));
     }
 
     public void LogException(Exception e)
     {
-        EngineLog.Error(e);
+        GameLog.Error(e);
         ReportToCrashReporter(e);
     }
 

@@ -6,7 +6,7 @@ namespace Ostrivel.Game.Framework.Logging;
 /// </summary>
 public sealed class ErrorLogLoggerImplementation : ILoggerImplementation
 {
-    public void LogError(string text) => EngineLog.Error(text);
+    public void LogError(string text) => GameLog.Error(text);
 
-    public void LogException(Exception e) => EngineLog.Error(e);
+    public void LogException(Exception e) => GameLog.Error(e);
 }

@@ -26,7 +26,7 @@ public sealed class LoggingDequeueSystem(Contexts contexts, ICrashReports crashR
         while (queue.Count > 0)
         {
             var exception = queue.Dequeue();
-            EngineLog.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Dequeuing log text:{0}{1}", Environment.NewLine, exception));
+            GameLog.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Dequeuing log text:{0}{1}", Environment.NewLine, exception));
             crashReports.ReportNonFatal(exception);
         }
     }

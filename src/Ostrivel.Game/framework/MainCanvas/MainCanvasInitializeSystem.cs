@@ -1,6 +1,6 @@
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.MainCanvas;
 
@@ -20,7 +20,7 @@ public sealed class MainCanvasInitializeSystem(Contexts contexts, EngineContext 
         var node = engine.Templates.Build(SafeAreaView.TemplateName);
         if (node is null)
         {
-            EngineLog.Error("Can't find " + SafeAreaView.TemplateName);
+            GameLog.Error("Can't find " + SafeAreaView.TemplateName);
             throw new InvalidOperationException($"The main canvas cannot be set up: no template '{SafeAreaView.TemplateName}'");
         }
 

@@ -1,9 +1,9 @@
+using Ostrivel.Game.Framework.Logging;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Extensions;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.MainCanvas;
 
@@ -48,7 +48,7 @@ public sealed class SafeAreaView : TovarnView, IAnySafeAreaListener, IAnyShowBan
     {
         var padding = _contexts.game.safeArea;
         SafeAreaParent.SetToFill();
-        EngineLog.Debug("SAFE AREA: top" + padding.TopPadding + " bottom: " + padding.BottomPadding);
+        GameLog.Debug("SAFE AREA: top" + padding.TopPadding + " bottom: " + padding.BottomPadding);
         SafeArea.OffsetMin = new Vector2(SafeArea.OffsetMin.X, padding.BottomPadding);
         SafeArea.OffsetMax = new Vector2(SafeArea.OffsetMax.X, -padding.TopPadding);
     }

@@ -63,7 +63,7 @@ public sealed class EmptyEntityLogSystem(Contexts contexts) : IExecuteSystem
             return false;
         }
 
-        EngineLog.Error(label + entity.CreationIndex.ToString(CultureInfo.InvariantCulture));
+        GameLog.Error(label + entity.CreationIndex.ToString(CultureInfo.InvariantCulture));
         return true;
     }
 }

@@ -84,8 +84,8 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
         }
         catch (Exception e)
         {
-            Logging.EngineLog.Warning($"Could not read property {propertyName} of type {typeof(T).Name}");
-            Logging.EngineLog.Warning(e);
+            Logging.GameLog.Warning($"Could not read property {propertyName} of type {typeof(T).Name}");
+            Logging.GameLog.Warning(e);
             return false;
         }
     }

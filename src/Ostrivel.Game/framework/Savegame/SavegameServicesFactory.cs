@@ -11,7 +11,7 @@ public sealed class SavegameServicesFactory : ISavegameServicesFactory
     private readonly IGameSavegameFactory _gameSavegameFactory;
     private readonly IReadOnlyList<IMigration> _migrations;
     private readonly ISavegameFileSystem _fileSystem;
-    private readonly IUtcClock _clock;
+    private readonly TimeProvider _clock;
     private readonly ISavegameSerializer _serializer;
 
     public SavegameServicesFactory(
@@ -20,7 +20,7 @@ public sealed class SavegameServicesFactory : ISavegameServicesFactory
         IGameSavegameFactory gameSavegameFactory,
         IReadOnlyList<IMigration> migrations,
         ISavegameFileSystem fileSystem,
-        IUtcClock clock)
+        TimeProvider clock)
     {
         _paths = paths ?? throw new ArgumentNullException(nameof(paths));
         _currentVersion = currentVersion ?? throw new ArgumentNullException(nameof(currentVersion));

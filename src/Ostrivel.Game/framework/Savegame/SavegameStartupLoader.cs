@@ -27,11 +27,11 @@ public sealed class SavegameStartupLoader(ISavegameLoadService loadService, ISav
         var backup = loadService.LoadBackupSavegame();
         if (backup.Success)
         {
-            EngineLog.Debug("Backup loaded successfully");
+            GameLog.Debug("Backup loaded successfully");
             return new(backup.Data, SavegameOrigin.BackupFile);
         }
 
-        EngineLog.Debug("---NEW SAVEGAME CREATION---");
+        GameLog.Debug("---NEW SAVEGAME CREATION---");
         return new(savegameFactory.CreateSavegame(), SavegameOrigin.New);
     }
 }

@@ -15,13 +15,13 @@ public sealed class SavegameWriteService(
 
     public ActionResult WriteSavegame(Savegame savegame)
     {
-        EngineLog.Debug("Writing Savegame");
+        GameLog.Debug("Writing Savegame");
         return Write(savegame, paths.SavegameFilePath);
     }
 
     public ActionResult WriteBackupSavegame(Savegame savegame)
     {
-        EngineLog.Debug("Writing Backup Savegame");
+        GameLog.Debug("Writing Backup Savegame");
         return Write(savegame, paths.SavegameBackupFilePath);
     }
 
@@ -31,7 +31,7 @@ public sealed class SavegameWriteService(
         if (!result.Success)
         {
             var error = result.ErrorMessage!;
-            EngineLog.Error(error.Message);
+            GameLog.Error(error.Message);
             Logger.LogException(error.ToException());
         }
 

@@ -3,9 +3,9 @@ using Ostrivel.Ecs;
 namespace Ostrivel.Game.Framework.Threads;
 
 /// <summary>Publishes the dispatcher for other threads and runs its queue once per pass, except while the application is paused.</summary>
-public sealed class MainThreadDispatcherSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem, ITearDownSystem
+public sealed class MainThreadDispatcherSystem(Contexts contexts, Dispatcher dispatcher) : IInitializeSystem, IExecuteSystem, ITearDownSystem
 {
-    private readonly Dispatcher _dispatcher = new();
+    private readonly Dispatcher _dispatcher = dispatcher;
 
     public void Initialize() => contexts.app.SetMainThreadDispatcher(_dispatcher);
 

@@ -1,10 +1,12 @@
+using Ostrivel.Game.Framework.App;
+
 namespace Ostrivel.Game.Framework.Threads;
 
 /// <summary>The main-thread dispatcher.</summary>
 public sealed class ThreadsFeature : Feature
 {
-    public ThreadsFeature(Contexts contexts)
+    public ThreadsFeature(Contexts contexts, GameServices services)
     {
-        Add(new MainThreadDispatcherSystem(contexts));
+        Add(new MainThreadDispatcherSystem(contexts, services.Dispatcher));
     }
 }

@@ -5,10 +5,10 @@ namespace Ostrivel.Game.Framework.Timer;
 /// <summary>Re-arms repeating timers, then counts every timer down.</summary>
 public sealed class TimerFeature : Feature
 {
-    public TimerFeature(Contexts contexts, IShellPlatform platform)
+    public TimerFeature(Contexts contexts, GameServices services)
     {
         Add(new AddCooldownSystem(contexts));
         Add(new ResetTimerSystem(contexts));
-        Add(new TimerSystem(contexts, platform));
+        Add(new TimerSystem(contexts, services.Platform, services.Time));
     }
 }

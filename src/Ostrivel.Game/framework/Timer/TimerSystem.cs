@@ -12,14 +12,16 @@ namespace Ostrivel.Game.Framework.Timer;
 public sealed class TimerSystem : IExecuteSystem, ITearDownSystem
 {
     private readonly IShellPlatform _platform;
+    private readonly TimeProvider _time;
     private readonly Group<GameEntity> _gameGroup;
     private readonly Group<AppEntity> _appGroup;
     private readonly List<GameEntity> _bufferGame = [];
     private readonly List<AppEntity> _bufferApp = [];
 
-    public TimerSystem(Contexts contexts, IShellPlatform platform)
+    public TimerSystem(Contexts contexts, IShellPlatform platform, TimeProvider time)
     {
         _platform = platform;
+        _time = time;
         _gameGroup = contexts.game.GetGroup(GameMatcher.Timer);
         _appGroup = contexts.app.GetGroup(AppMatcher.Timer);
     }
@@ -45,7 +47,7 @@ public sealed class TimerSystem : IExecuteSystem, ITearDownSystem
 
         if (_platform.WasKeyPressed(Key.A))
         {
-            TimeExtensions.LogDays(DateTime.UtcNow);
+            TimeExtensions.LogDays(_time.GetUtcNow().UtcDateTime);
         }
     }
 

@@ -1,6 +1,6 @@
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Framework.UI;
 
@@ -21,7 +21,7 @@ public sealed class TextHyperlinkHelper : Behaviour, IPointerClickHandler
     public void OnPointerClick(PointerEvent e)
     {
         var index = Text.FindLinkAt(e.Position);
-        EngineLog.Debug(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameLog.Debug(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (index == -1)
         {
             return;
@@ -30,7 +30,7 @@ public sealed class TextHyperlinkHelper : Behaviour, IPointerClickHandler
         var url = Text.LinkIds[index];
         if (!UrlPolicy.IsAllowed(url))
         {
-            EngineLog.Warning($"Link '{url}' was not opened: only https: and mailto: links are");
+            GameLog.Warning($"Link '{url}' was not opened: only https: and mailto: links are");
             return;
         }
 

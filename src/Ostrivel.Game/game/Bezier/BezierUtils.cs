@@ -37,7 +37,7 @@ public static class BezierUtils
     private static void AddQuadraticRoots(float a, float b, float c, List<float> roots)
     {
         var discriminant = b * b - 4f * a * c;
-        EngineLog.Debug("Discriminant: " + discriminant);
+        GameLog.Debug("Discriminant: " + discriminant);
         if (discriminant < 0f)
         {
             return;

@@ -24,7 +24,7 @@ public sealed class ConsoleLevelLog(bool verbose = false) : ILevelLog
 /// <summary>The running game's level log: through the game's engine log, information as debug lines.</summary>
 public sealed class EngineLevelLog : ILevelLog
 {
-    public void Error(string message) => EngineLog.Error(message);
+    public void Error(string message) => GameLog.Error(message);
 
-    public void Info(string message) => EngineLog.Debug(message);
+    public void Info(string message) => GameLog.Debug(message);
 }

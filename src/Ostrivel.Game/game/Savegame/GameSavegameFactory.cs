@@ -12,7 +12,7 @@ using Ostrivel.Game.Session;
 namespace Ostrivel.Game.Savegames;
 
 /// <summary>The records of a new game.</summary>
-public sealed class GameSavegameFactory(IUtcClock clock) : IGameSavegameFactory
+public sealed class GameSavegameFactory(TimeProvider clock) : IGameSavegameFactory
 {
     public const int StartingCoins = 300;
 
@@ -27,14 +27,14 @@ public sealed class GameSavegameFactory(IUtcClock clock) : IGameSavegameFactory
         },
         DailyLevelSavegame = new DailyLevelSavegame
         {
-            LastCompleteDate = clock.UtcNow.AddDays(-1),
-            LastOpenDate = clock.UtcNow.AddDays(-1),
+            LastCompleteDate = clock.GetUtcNow().UtcDateTime.AddDays(-1),
+            LastOpenDate = clock.GetUtcNow().UtcDateTime.AddDays(-1),
             LastCompletedLevel = -1,
             HintSavegame = CreateHintSavegame(),
         },
         // The creation moment, so a new game offers no daily reward before the next day.
-        DailyRewardSavegame = new DailyRewardSavegame { LastCollectedDateUtc = clock.UtcNow },
-        SessionSavegame = CreateSessionSavegame(clock.UtcNow),
+        DailyRewardSavegame = new DailyRewardSavegame { LastCollectedDateUtc = clock.GetUtcNow().UtcDateTime },
+        SessionSavegame = CreateSessionSavegame(clock.GetUtcNow().UtcDateTime),
         CoinSavegame = new CoinSavegame { Coins = StartingCoins },
         RateUsSavegame = new RateUsSavegame { HasRated = false },
         EventSavegame = null,

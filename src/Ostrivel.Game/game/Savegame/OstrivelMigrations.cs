@@ -6,7 +6,7 @@ namespace Ostrivel.Game.Savegames;
 /// <summary>Every migration of the game's savegame; a new format version adds its step here.</summary>
 public static class OstrivelMigrations
 {
-    public static IReadOnlyList<IMigration> Create(IUtcClock clock) =>
+    public static IReadOnlyList<IMigration> Create(TimeProvider clock) =>
     [
         new Migration2(clock),
         new Migration3(),

@@ -6,7 +6,7 @@ namespace Ostrivel.Game.Tests.Savegames.Support;
 public sealed class CapturedLog : ILogSink, ILoggerImplementation
 {
     private readonly Lock _lock = new();
-    private readonly List<(LogLevel Level, string Text)> _lines = [];
+    private readonly List<(GameLogLevel Level, string Text)> _lines = [];
     private readonly List<string> _reports = [];
 
     /// <summary>Texts passed to the logger (errors and exceptions), in order.</summary>
@@ -21,7 +21,7 @@ public sealed class CapturedLog : ILogSink, ILoggerImplementation
         }
     }
 
-    public IReadOnlyList<string> Lines(LogLevel level)
+    public IReadOnlyList<string> Lines(GameLogLevel level)
     {
         lock (_lock)
         {
@@ -38,7 +38,7 @@ public sealed class CapturedLog : ILogSink, ILoggerImplementation
         }
     }
 
-    public void Write(LogLevel level, string text)
+    public void Write(GameLogLevel level, string text)
     {
         lock (_lock)
         {

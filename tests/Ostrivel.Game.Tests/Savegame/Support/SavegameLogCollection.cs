@@ -19,8 +19,8 @@ public sealed class LogCaptureFixture : IDisposable
 
     public LogCaptureFixture()
     {
-        _previousSink = EngineLog.Sink;
-        EngineLog.Sink = Log;
+        _previousSink = GameLog.Sink;
+        GameLog.Sink = Log;
         _previousLogger = Logger.Install(Log);
     }
 
@@ -28,7 +28,7 @@ public sealed class LogCaptureFixture : IDisposable
 
     public void Dispose()
     {
-        EngineLog.Sink = _previousSink;
+        GameLog.Sink = _previousSink;
         if (_previousLogger is not null)
         {
             Logger.Install(_previousLogger);

@@ -22,7 +22,7 @@ public sealed class AppRun
     public AppRun(string dataFolder, CapturedLog log)
     {
         _log = log;
-        _linesSeen = log.Lines(LogLevel.Debug).Count;
+        _linesSeen = log.Lines(GameLogLevel.Debug).Count;
         Contexts = new Contexts();
         Contexts.ResetEntityIds();
         Contexts.AddEntityIdEventHandlers();
@@ -73,7 +73,7 @@ public sealed class AppRun
 
     private void NoteWrites(int frame)
     {
-        var lines = _log.Lines(LogLevel.Debug);
+        var lines = _log.Lines(GameLogLevel.Debug);
         foreach (var line in lines.Skip(_linesSeen))
         {
             if (line == "Writing Savegame")

@@ -3,7 +3,6 @@ using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Savegames.Support;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
 
 namespace Ostrivel.Game.Tests.Savegames.Systems;
 
@@ -16,7 +15,7 @@ public sealed class SavegameRestartTests(LogCaptureFixture logs) : IDisposable
     public void Dispose()
     {
         // The program installs its own log sink and logger; the other tests of the collection read the capture.
-        EngineLog.Sink = logs.Log;
+        GameLog.Sink = logs.Log;
         Logger.Install(logs.Log);
         _folder.Dispose();
     }

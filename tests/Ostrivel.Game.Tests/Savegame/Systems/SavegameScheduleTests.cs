@@ -27,7 +27,7 @@ public sealed class SavegameScheduleTests : IDisposable
         var run = new AppRun(_folder.Path, _log);
         Assert.Empty(run.MainWrites);
         Assert.False(File.Exists(_folder.MainFile));
-        Assert.Contains("---NEW SAVEGAME CREATION---", _log.Lines(LogLevel.Debug));
+        Assert.Contains("---NEW SAVEGAME CREATION---", _log.Lines(GameLogLevel.Debug));
         run.RunFrames(1);
         Assert.True(File.Exists(_folder.MainFile));
 
@@ -115,7 +115,7 @@ public sealed class SavegameScheduleTests : IDisposable
 
         var second = new AppRun(_folder.Path, _log);
         Assert.Equal(42, second.Game.CoinSavegame.Coins);
-        Assert.Contains("Backup loaded successfully", _log.Lines(LogLevel.Debug));
+        Assert.Contains("Backup loaded successfully", _log.Lines(GameLogLevel.Debug));
         second.RunFrames(1);
 
         Assert.Equal([1], second.MainWrites);

@@ -13,7 +13,7 @@ public static class ShellFakes
     /// The services on a headless engine whose scene holds the game's canvas and camera, linked to
     /// <paramref name="contexts"/>, which become the shared contexts.
     /// </summary>
-    public static ShellServices Services(string dataFolder, FakeShellPlatform platform, Contexts contexts)
+    public static GameServices Services(string dataFolder, FakeShellPlatform platform, Contexts contexts)
     {
         var host = new HeadlessHost(null, new HeadlessOptions { DataDirectory = dataFolder });
         GameScene.Build(host.Engine, contexts);
@@ -24,6 +24,13 @@ public static class ShellFakes
             Engine = host.Engine,
         };
     }
+}
+
+/// <summary>Services for a test that builds features by hand: the engine and platform it gives, settled consent, no crash reports.</summary>
+public static class TestServices
+{
+    public static GameServices For(EngineContext? engine, IShellPlatform? platform = null) =>
+        new(platform ?? new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Engine = engine };
 }
 
 public sealed class FakeShellPlatform : IShellPlatform

@@ -3,7 +3,7 @@ using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
-using GameLog = Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Tests.Shell.Support;
 
@@ -15,7 +15,7 @@ public sealed class ShellHost : IDisposable
 {
     private readonly List<(LogLevel Level, string Text)> _log = [];
     private readonly bool _ownsFolder;
-    private readonly GameLog.ILogSink _previousSink = GameLog.EngineLog.Sink;
+    private readonly ILogSink _previousSink = GameLog.Sink;
 
     public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false)
     {
@@ -86,7 +86,7 @@ public sealed class ShellHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameLog.EngineLog.Sink = _previousSink;
+        GameLog.Sink = _previousSink;
         if (_ownsFolder)
         {
             try

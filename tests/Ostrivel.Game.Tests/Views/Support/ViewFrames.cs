@@ -2,8 +2,6 @@ using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Logging;
-using EngineLog = Ostrivel.Game.Framework.Logging.EngineLog;
-using EngineLogLevel = Ostrivel.Game.Framework.Logging.LogLevel;
 
 namespace Ostrivel.Game.Tests.Views.Support;
 
@@ -20,13 +18,13 @@ public sealed class ViewCollection
 /// <summary>Log lines written during a test.</summary>
 public sealed class LogLines : ILogSink
 {
-    public List<(EngineLogLevel Level, string Text)> Lines { get; } = [];
+    public List<(GameLogLevel Level, string Text)> Lines { get; } = [];
 
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level == EngineLogLevel.Error).Select(l => l.Text);
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == GameLogLevel.Error).Select(l => l.Text);
 
     public IEnumerable<string> Texts => Lines.Select(l => l.Text);
 
-    public void Write(EngineLogLevel level, string text) => Lines.Add((level, text));
+    public void Write(GameLogLevel level, string text) => Lines.Add((level, text));
 }
 
 /// <summary>
@@ -47,8 +45,8 @@ public sealed class ViewFrames : IDisposable
     /// <summary>A host whose scene <paramref name="setup"/> builds before the tree is made and initialised.</summary>
     public ViewFrames(Func<Contexts, EngineContext, IEnumerable<ISystem>> features, Action<EngineContext>? setup, HeadlessOptions? options = null)
     {
-        _previousSink = EngineLog.Sink;
-        EngineLog.Sink = Log;
+        _previousSink = GameLog.Sink;
+        GameLog.Sink = Log;
         Contexts = new Contexts();
         Contexts.sharedInstance = Contexts;
         _entry = new TreeEntry(this, features, setup);
@@ -74,7 +72,7 @@ public sealed class ViewFrames : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        EngineLog.Sink = _previousSink;
+        GameLog.Sink = _previousSink;
     }
 
     private sealed class TreeEntry(ViewFrames owner, Func<Contexts, EngineContext, IEnumerable<ISystem>> features, Action<EngineContext>? setup) : IGameEntry

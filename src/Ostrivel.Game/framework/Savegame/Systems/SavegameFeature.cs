@@ -13,8 +13,8 @@ namespace Ostrivel.Game.Framework.Savegames;
 public sealed class SavegameFeature : Feature
 {
     /// <summary>Keeps the game's savegame in the host's data folder.</summary>
-    public SavegameFeature(Contexts contexts, ShellServices services)
-        : this(contexts, OstrivelSavegameServices.CreateFactory(DataFolderOf(services)))
+    public SavegameFeature(Contexts contexts, GameServices services)
+        : this(contexts, OstrivelSavegameServices.CreateFactory(DataFolderOf(services), services.Time))
     {
     }
 
@@ -34,10 +34,10 @@ public sealed class SavegameFeature : Feature
         finalBarrier.Add(new ScheduledBackupSavegameWriteSystem(contexts, writer));
     }
 
-    private static string DataFolderOf(ShellServices services)
+    private static string DataFolderOf(GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
         return services.DataFolder
-            ?? throw new InvalidOperationException("The savegame needs a data folder: ShellServices.DataFolder is not set");
+            ?? throw new InvalidOperationException("The savegame needs a data folder: GameServices.DataFolder is not set");
     }
 }

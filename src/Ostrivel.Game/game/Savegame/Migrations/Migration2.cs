@@ -3,7 +3,7 @@ using Ostrivel.Game.Framework.Savegames;
 namespace Ostrivel.Game.Savegames.Migrations;
 
 /// <summary>Adds the hint token shop and the hint record.</summary>
-public sealed class Migration2(IUtcClock clock) : IMigration
+public sealed class Migration2(TimeProvider clock) : IMigration
 {
     public int Version => 2;
 
@@ -12,7 +12,7 @@ public sealed class Migration2(IUtcClock clock) : IMigration
         var game = savegameJson.GameSection();
         game.Set("HintTokenShopSavegame", new JsonObject()
             .With("HintTokenCount", 5)
-            .With("FreeHintReadyDateUTC", clock.UtcNow));
+            .With("FreeHintReadyDateUTC", clock.GetUtcNow().UtcDateTime));
         game.Set("HintSavegame", new JsonObject().With("ActiveHints", MigrationJson.EmptyArray()));
         return savegameJson;
     }

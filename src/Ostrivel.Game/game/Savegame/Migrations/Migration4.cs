@@ -3,7 +3,7 @@ using Ostrivel.Game.Framework.Savegames;
 namespace Ostrivel.Game.Savegames.Migrations;
 
 /// <summary>Adds the daily-level and session records.</summary>
-public sealed class Migration4(IUtcClock clock) : IMigration
+public sealed class Migration4(TimeProvider clock) : IMigration
 {
     public int Version => 4;
 
@@ -11,10 +11,10 @@ public sealed class Migration4(IUtcClock clock) : IMigration
     {
         var game = savegameJson.GameSection();
         game.Set("DailyLevelSavegame", new JsonObject()
-            .With("LastCompleteDate", clock.UtcNow.AddDays(-1))
-            .With("LastOpenDate", clock.UtcNow.AddDays(-1))
+            .With("LastCompleteDate", clock.GetUtcNow().UtcDateTime.AddDays(-1))
+            .With("LastOpenDate", clock.GetUtcNow().UtcDateTime.AddDays(-1))
             .With("LastCompletedLevel", -1));
-        game.Set("SessionSavegame", new JsonObject().With("FirstOpenUtc", clock.UtcNow));
+        game.Set("SessionSavegame", new JsonObject().With("FirstOpenUtc", clock.GetUtcNow().UtcDateTime));
         return savegameJson;
     }
 }

@@ -4,7 +4,7 @@ namespace Ostrivel.Game.Framework.Logging;
 /// The engine's debug, warning and error log. Everything except the few reports that go through
 /// <see cref="Logger"/> is written here directly.
 /// </summary>
-public static class EngineLog
+public static class GameLog
 {
     // Until a host hands over its engine's log, lines go to an engine log of their own, which writes
     // them to standard error and so keeps standard output free for the tool commands.
@@ -17,13 +17,13 @@ public static class EngineLog
         set => _sink = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void Debug(string text) => _sink.Write(LogLevel.Debug, text);
+    public static void Debug(string text) => _sink.Write(GameLogLevel.Debug, text);
 
-    public static void Warning(string text) => _sink.Write(LogLevel.Warning, text);
+    public static void Warning(string text) => _sink.Write(GameLogLevel.Warning, text);
 
-    public static void Warning(Exception exception) => _sink.Write(LogLevel.Warning, exception.ToString());
+    public static void Warning(Exception exception) => _sink.Write(GameLogLevel.Warning, exception.ToString());
 
-    public static void Error(string text) => _sink.Write(LogLevel.Error, text);
+    public static void Error(string text) => _sink.Write(GameLogLevel.Error, text);
 
-    public static void Error(Exception exception) => _sink.Write(LogLevel.Error, exception.ToString());
+    public static void Error(Exception exception) => _sink.Write(GameLogLevel.Error, exception.ToString());
 }

@@ -1,7 +1,7 @@
 namespace Ostrivel.Game.Framework.Logging;
 
 /// <summary>How serious a line of the engine log is.</summary>
-public enum LogLevel
+public enum GameLogLevel
 {
     Debug,
     Warning,

@@ -1,0 +1,81 @@
+using Ostrivel.Engine;
+using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.HapticFeedback;
+using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Level;
+using Ostrivel.Services.Consent;
+using Ostrivel.Services.OnlineServices;
+
+namespace Ostrivel.Game.Framework.App;
+
+/// <summary>
+/// Everything a feature may use besides the contexts: the engine and the shell's platform, the clock,
+/// the level store, the main-thread dispatcher, the runner for background searches, the seeded
+/// randomness and the stand-ins of the phone services. It is the only thing a feature's constructor
+/// takes besides the contexts, so a test swaps any of them (a fake clock, a scripted worker) in one place.
+/// </summary>
+public sealed class GameServices
+{
+    public GameServices(IShellPlatform platform, IConsentService consent, ICrashReports crashReports, OnlineServicesCore? onlineServices = null)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        ArgumentNullException.ThrowIfNull(consent);
+        ArgumentNullException.ThrowIfNull(crashReports);
+        Platform = platform;
+        Consent = consent;
+        CrashReports = crashReports;
+        OnlineServices = onlineServices;
+        ConsentSettings = new ConsentSettings(consent, platform);
+    }
+
+    public IShellPlatform Platform { get; }
+
+    public IConsentService Consent { get; }
+
+    public ICrashReports CrashReports { get; }
+
+    /// <summary>What the settings screen calls to reopen the consent choices.</summary>
+    public ConsentSettings ConsentSettings { get; }
+
+    /// <summary>The engine's online-services core, started at creation; none in tests that do not need it.</summary>
+    public OnlineServicesCore? OnlineServices { get; }
+
+    /// <summary>The persistent data folder the savegame is kept in; the application tree cannot be built without it.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null (the game gives the engine's).</summary>
+    public IContentSource? Content { get; init; }
+
+    /// <summary>Sets up the debug options in debug builds; none until the debug options exist.</summary>
+    public Action? InitializeDebugOptions { get; init; }
+
+    /// <summary>The engine the game runs on, for the features that create views, play sounds or read input; none in tests without a host.</summary>
+    public EngineContext? Engine { get; init; }
+
+    /// <summary>The clock: UTC and local time, the time zone, timestamps. Tests give a fake one.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Where level records are read from: the engine's content, or a test's folder.</summary>
+    public LevelStore Levels { get; init; } = LevelImport.Store;
+
+    /// <summary>Hands work from other threads to the main thread; run once per pass by the threads feature.</summary>
+    public Dispatcher Dispatcher { get; init; } = new();
+
+    /// <summary>Starts the background searches (the opponent, the editor).</summary>
+    public IBackgroundWork Work { get; init; } = new BackgroundThreads();
+
+    /// <summary>
+    /// The game's randomness (fly-in delays, particle curves). Seeded: the game seeds it from the clock
+    /// at start, tests with a fixed number, so a run can be repeated.
+    /// </summary>
+    public Random Random { get; init; } = new(0);
+
+    /// <summary>The vibration stand-in; the desktop pulse around the window when null.</summary>
+    public IHaptics? Haptics { get; init; }
+
+    /// <summary>The engine, for the features that cannot work without one.</summary>
+    public EngineContext RequireEngine(string who) =>
+        Engine ?? throw new InvalidOperationException($"{who} needs an engine for its views, sounds and input, and the game services have none");
+}
