@@ -17,7 +17,7 @@ public static class DataFolder
         if (string.IsNullOrEmpty(path))
         {
             var xdg = environment("XDG_DATA_HOME");
-            // The base directory specification ignores relative values.
+            // The XDG rules ignore a relative XDG_DATA_HOME, so a relative value falls back to ~/.local/share.
             path = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
                 ? Path.Combine(xdg, "ostrivel")
                 : Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "ostrivel");
