@@ -14,7 +14,7 @@ if (args.Length != 1)
 GameLog.Sink = new QuietSink();
 Logger.Install(new ErrorLogLoggerImplementation());
 
-var services = OstrivelSavegameServices.CreateFactory(args[0]);
+var services = OstrivelSavegameServices.CreateFactory(args[0], TimeProvider.System);
 var loaded = new SavegameStartupLoader(services).Load();
 var savegame = loaded.Savegame;
 var game = (OstrivelSavegame)savegame.Data.GameSavegame;

@@ -8,9 +8,9 @@ public static class CollectionExtensions
     /// <summary>The element at <paramref name="idx"/> modulo the count (for indices of 0 or more).</summary>
     public static T GetAtIndexWrapped<T>(this IList<T> list, int idx) => list[idx % list.Count];
 
-    /// <summary>An element at a uniformly drawn index, from <paramref name="random"/> or the shared generator.</summary>
-    public static T GetRandomElement<T>(this IList<T> list, Random? random = null) =>
-        list[(random ?? Random.Shared).Next(list.Count)];
+    /// <summary>An element at a uniformly drawn index from <paramref name="random"/> (the game's seeded generator).</summary>
+    public static T GetRandomElement<T>(this IList<T> list, Random random) =>
+        list[random.Next(list.Count)];
 }
 
 /// <summary>Enumeration helpers.</summary>

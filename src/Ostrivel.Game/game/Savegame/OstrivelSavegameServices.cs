@@ -5,9 +5,8 @@ namespace Ostrivel.Game.Savegames;
 /// <summary>The savegame services for the game's records, in the given data folder.</summary>
 public static class OstrivelSavegameServices
 {
-    public static SavegameServicesFactory CreateFactory(string dataFolder, TimeProvider? clock = null, ISavegameFileSystem? fileSystem = null)
+    public static SavegameServicesFactory CreateFactory(string dataFolder, TimeProvider clock, ISavegameFileSystem? fileSystem = null)
     {
-        clock ??= TimeProvider.System;
         return new SavegameServicesFactory(
             new DefaultSavegamePathProvider(dataFolder),
             new CurrentSavegameVersionProvider(),
