@@ -7,11 +7,6 @@ using Ostrivel.Ecs.Generators.Parsing;
 
 namespace Ostrivel.Ecs.Generators;
 
-/// <summary>
-/// Writes the data model of a program from its context markers and component classes: contexts,
-/// entities, component index tables, accessors, matchers, entity indices, shared entity
-/// interfaces, listener components and cleanup systems. See the README beside this file.
-/// </summary>
 /// <summary>Names of the pipeline steps, for tests that check what the compiler could reuse.</summary>
 public static class TrackingNames
 {
@@ -20,8 +15,17 @@ public static class TrackingNames
 
     /// <summary>The parsed component classes.</summary>
     public const string Components = nameof(Components);
+
+    /// <summary>The parsed configuration interfaces.</summary>
+    public const string Configs = nameof(Configs);
 }
 
+/// <summary>
+/// Writes the data model of a program from its context markers, component classes and
+/// configuration interfaces: contexts, entities, component index tables, accessors, matchers,
+/// entity indices, shared entity interfaces, listener components, cleanup systems, and the
+/// configuration components with their loader. See the README beside this file.
+/// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class ComponentGenerator : IIncrementalGenerator
 {
@@ -42,12 +46,23 @@ public sealed class ComponentGenerator : IIncrementalGenerator
             .WithTrackingName(TrackingNames.Components)
             .Collect();
 
-        context.RegisterSourceOutput(contexts.Combine(components), static (output, input) => Emit(output, input.Left, input.Right));
+        var configs = context.SyntaxProvider
+            .ForAttributeWithMetadataName(Names.ConfigAttribute, static (node, _) => true, ConfigParser.Parse)
+            .WithTrackingName(TrackingNames.Configs)
+            .Collect();
+
+        context.RegisterSourceOutput(
+            contexts.Combine(components).Combine(configs),
+            static (output, input) => Emit(output, input.Left.Left, input.Left.Right, input.Right));
     }
 
-    private static void Emit(SourceProductionContext output, ImmutableArray<Parsed<ContextModel>> contexts, ImmutableArray<Parsed<ComponentModel>> components)
+    private static void Emit(
+        SourceProductionContext output,
+        ImmutableArray<Parsed<ContextModel>> contexts,
+        ImmutableArray<Parsed<ComponentModel>> components,
+        ImmutableArray<Parsed<ConfigModel>> configs)
     {
-        var model = Resolver.Resolve(contexts, components);
+        var model = Resolver.Resolve(contexts, components, configs);
         foreach (var diagnostic in model.Diagnostics)
         {
             output.ReportDiagnostic(Diagnostics.Create(diagnostic));
@@ -69,6 +84,18 @@ public sealed class ComponentGenerator : IIncrementalGenerator
         foreach (var wrapper in model.Wrappers)
         {
             output.AddSource($"Components/{wrapper.Name}Component.g.cs", ComponentEmitter.EmitWrapper(wrapper));
+        }
+
+        if (model.Configs.Count > 0 && model.DefaultContext is { } configContext)
+        {
+            foreach (var config in model.Configs)
+            {
+                output.AddSource($"Configs/{config.Name}Component.g.cs", ConfigEmitter.EmitComponent(config));
+            }
+
+            output.AddSource("Configs/ConfigAsset.g.cs", ConfigEmitter.EmitAsset());
+            output.AddSource("Configs/ConfigNotFoundException.g.cs", ConfigEmitter.EmitNotFound());
+            output.AddSource("Configs/ConfigInitializeSystem.g.cs", ConfigEmitter.EmitInitializeSystem(model, configContext));
         }
 
         foreach (var context in model.Contexts)

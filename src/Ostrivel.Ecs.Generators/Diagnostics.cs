@@ -36,6 +36,10 @@ public static class Diagnostics
     public static readonly DiagnosticDescriptor InvalidTrait = new(
         "OEG007", "Invalid component trait", "Component '{0}' {1}", Category, DiagnosticSeverity.Error, true);
 
+    /// <summary>A configuration interface the generator cannot build a component and table row for.</summary>
+    public static readonly DiagnosticDescriptor InvalidConfig = new(
+        "OEG008", "Invalid configuration", "Configuration '{0}' {1}", Category, DiagnosticSeverity.Error, true);
+
     private static readonly Dictionary<string, DiagnosticDescriptor> ById = new()
     {
         [InvalidComponent.Id] = InvalidComponent,
@@ -45,8 +49,9 @@ public static class Diagnostics
         [InvalidIndex.Id] = InvalidIndex,
         [InvalidContext.Id] = InvalidContext,
         [InvalidTrait.Id] = InvalidTrait,
+        [InvalidConfig.Id] = InvalidConfig,
 
-        // New descriptors (configurations, events) are added here so stored diagnostics can find them.
+        // New descriptors are added here so stored diagnostics can find them.
     };
 
     /// <summary>Turns a stored diagnostic back into a Roslyn one.</summary>

@@ -24,6 +24,10 @@ public sealed class DiagnosticTests
     [InlineData("OEG006", "[EntityContext] public sealed class Menu : ContextAttribute { public Menu() : base(\"Menu\") { } }")]
     [InlineData("OEG007", "[DontGenerate, Unique] public sealed class BrokenComponent : IComponent { }")]
     [InlineData("OEG007", "[FinalEvent, Event(EventTarget.Any)] public sealed class BrokenComponent : IComponent { }")]
+    [InlineData("OEG008", "[Config(typeof(Plain))] public interface IBrokenConfig { }\npublic sealed class Plain { }")]
+    [InlineData("OEG008", "[Config(typeof(Asset))] public interface BrokenConfig { }\npublic sealed class Asset : BrokenConfig { }")]
+    [InlineData("OEG008", "[Config(typeof(Asset))] public interface IBrokenConfig { }\npublic abstract class Asset : IBrokenConfig { }")]
+    [InlineData("OEG008", "[Config(typeof(Asset), Checks = typeof(Asset))] public interface IBrokenConfig { }\npublic sealed class Asset : IBrokenConfig { }")]
     public void Wrong_declaration_is_reported_with_a_stable_id(string id, string declaration)
     {
         var result = GeneratorHarness.Run(Contexts + declaration);

@@ -16,6 +16,11 @@ public sealed class IncrementalTests
             public sealed class GameAttribute() : ContextAttribute("Game");
 
             public sealed class CoinsComponent : IComponent { public int Value; }
+
+            [Config(typeof(ScriptableCoinConfig), Order = 1)]
+            public interface ICoinConfig { int HintCost { get; } }
+
+            public sealed class ScriptableCoinConfig : ICoinConfig { public int HintCost => 30; }
             """);
         var other = CSharpSyntaxTree.ParseText("public static class Helper { public static int One() => 1; }");
         var compilation = CSharpCompilation.Create(
@@ -31,7 +36,7 @@ public sealed class IncrementalTests
         var edited = compilation.ReplaceSyntaxTree(other, CSharpSyntaxTree.ParseText("public static class Helper { public static int Two() => 2; }"));
         var run = driver.RunGenerators(edited).GetRunResult().Results.Single();
 
-        foreach (var step in new[] { TrackingNames.Contexts, TrackingNames.Components })
+        foreach (var step in new[] { TrackingNames.Contexts, TrackingNames.Components, TrackingNames.Configs })
         {
             var outputs = run.TrackedSteps[step].SelectMany(s => s.Outputs).ToList();
             Assert.NotEmpty(outputs);

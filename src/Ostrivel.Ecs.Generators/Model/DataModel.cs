@@ -137,5 +137,11 @@ internal sealed class DataModel
 
     public List<ComponentModel> Wrappers { get; } = [];
 
+    /// <summary>The configurations in loading order.</summary>
+    public List<ConfigModel> Configs { get; } = [];
+
+    /// <summary>The context that takes unmarked components and holds the configuration components.</summary>
+    public ContextData? DefaultContext { get; set; }
+
     public List<DiagnosticInfo> Diagnostics { get; } = [];
 }

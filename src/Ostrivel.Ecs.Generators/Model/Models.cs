@@ -58,6 +58,19 @@ public sealed record ComponentModel(
     bool IsPublic,
     LocationInfo? Location);
 
+/// <summary>
+/// A configuration interface as declared: <see cref="Name"/> is the interface name less its leading
+/// "I", which names the asset and the component; type names are written as generated code needs them.
+/// </summary>
+public sealed record ConfigModel(
+    string Name,
+    string InterfaceType,
+    string AssetClassType,
+    string? ChecksType,
+    int Order,
+    bool IsPublic,
+    LocationInfo? Location);
+
 /// <summary>A source location kept as plain values, so it is equatable.</summary>
 public sealed record LocationInfo(string FilePath, TextSpan Span, LinePositionSpan LineSpan)
 {

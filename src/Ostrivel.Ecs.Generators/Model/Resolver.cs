@@ -8,7 +8,10 @@ namespace Ostrivel.Ecs.Generators.Model;
 /// <summary>Puts the declared contexts and components together into the data model.</summary>
 internal static class Resolver
 {
-    public static DataModel Resolve(ImmutableArray<Parsed<ContextModel>> contexts, ImmutableArray<Parsed<ComponentModel>> components)
+    public static DataModel Resolve(
+        ImmutableArray<Parsed<ContextModel>> contexts,
+        ImmutableArray<Parsed<ComponentModel>> components,
+        ImmutableArray<Parsed<ConfigModel>> configs)
     {
         var model = new DataModel();
         foreach (var parsed in contexts)
@@ -17,6 +20,11 @@ internal static class Resolver
         }
 
         foreach (var parsed in components)
+        {
+            model.Diagnostics.AddRange(parsed.Diagnostics);
+        }
+
+        foreach (var parsed in configs)
         {
             model.Diagnostics.AddRange(parsed.Diagnostics);
         }
@@ -39,9 +47,18 @@ internal static class Resolver
             var data = new ContextData(context.Name);
             byName.Add(context.Name, data);
             model.Contexts.Add(data);
+            if (context.IsDefault && model.DefaultContext is null)
+            {
+                model.DefaultContext = data;
+            }
         }
 
-        var declaredComponents = components.Select(c => c.Model).OfType<ComponentModel>().ToList();
+        model.Configs.AddRange(configs.Select(c => c.Model).OfType<ConfigModel>()
+            .OrderBy(c => c.Order)
+            .ThenBy(c => c.Name, StringComparer.OrdinalIgnoreCase));
+        var declaredComponents = components.Select(c => c.Model).OfType<ComponentModel>()
+            .Concat(model.Configs.Select(ComponentOf))
+            .ToList();
         foreach (var component in declaredComponents)
         {
             var names = component.Contexts.Count > 0 ? component.Contexts.ToList() : defaults.Take(1).Select(d => d.Name).ToList();
@@ -134,6 +151,23 @@ internal static class Resolver
         model.Indices.AddRange(ordered);
         return model;
     }
+
+    /// <summary>The unique component of the default context that holds a configuration.</summary>
+    private static ComponentModel ComponentOf(ConfigModel config) => new(
+        FullName: config.Name + "Component",
+        TypeName: "global::" + config.Name + "Component",
+        Name: config.Name,
+        Contexts: EquatableArray<string>.Empty,
+        Fields: new[] { new FieldModel("Value", config.InterfaceType, IndexKind.None) }.ToEquatableArray(),
+        IsUnique: true,
+        DontGenerate: false,
+        Cleanup: CleanupKind.None,
+        CleanupOrder: 0,
+        Events: EquatableArray<EventModel>.Empty,
+        IsFinalEvent: false,
+        IsWrapper: false,
+        IsPublic: config.IsPublic,
+        Location: config.Location);
 
     /// <summary>Events by component name without regard to case, the added event before the removed one.</summary>
     private static int EventOrder(EventInfo a, EventInfo b)

@@ -171,7 +171,7 @@ internal static class ComponentParser
             diagnostics.ToEquatableArray());
     }
 
-    private static bool IsPublic(INamedTypeSymbol symbol)
+    internal static bool IsPublic(INamedTypeSymbol symbol)
     {
         for (INamedTypeSymbol? type = symbol; type is not null; type = type.ContainingType)
         {

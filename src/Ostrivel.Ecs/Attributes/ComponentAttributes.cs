@@ -86,9 +86,27 @@ public sealed class PrimaryEntityIndexAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Field, Inherited = false)]
 public sealed class EntityIndexAttribute : Attribute;
 
-/// <summary>Marks an interface of read-only properties as a feature's configuration.</summary>
+/// <summary>
+/// Marks an interface <c>I&lt;Name&gt;</c> of read-only properties as a feature's configuration. The
+/// generator writes the unique component <c>&lt;Name&gt;Component</c> of the default context holding
+/// the interface, and a row of the configuration table: the asset <c>&lt;Name&gt;</c>, read into
+/// <see cref="AssetClass"/> and checked by <see cref="Checks"/> at start-up, in <see cref="Order"/>.
+/// </summary>
 [AttributeUsage(AttributeTargets.Interface, Inherited = false)]
-public sealed class ConfigAttribute : Attribute;
+public sealed class ConfigAttribute(Type assetClass) : Attribute
+{
+    /// <summary>The class the asset is read into; it implements the marked interface.</summary>
+    public Type AssetClass { get; } = assetClass;
+
+    /// <summary>
+    /// A class with a static <c>Check(interface, checks)</c> method that validates a loaded asset;
+    /// none when the asset needs no checks beyond its fields' types.
+    /// </summary>
+    public Type? Checks { get; set; }
+
+    /// <summary>Position of the asset in the loading order (lower loads first, then by name).</summary>
+    public int Order { get; set; }
+}
 
 /// <summary>A heading shown above a configuration property's field in authoring tools.</summary>
 [AttributeUsage(AttributeTargets.Property, Inherited = false)]

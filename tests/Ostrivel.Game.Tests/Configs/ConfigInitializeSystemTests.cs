@@ -37,7 +37,12 @@ public class ConfigInitializeSystemTests
 
         // Ids are handed out in creation order, so they show the order in which the components were set.
         Assert.Equal(Enumerable.Range(0, 11).Select(i => (long)i), ConfigEntities().Select(e => e!.id.Value));
-        Assert.Equal(ShippedConfigs.Names, ConfigInitializeSystem.AssetNames);
+        Assert.Equal(
+            [
+                "SessionConfig", "ServiceConfig", "EventBadgeConfig", "RateUsConfig", "DailyRewardConfig", "CoinConfig",
+                "BoardConfig", "EventConfig", "DailyLevelConfig", "MainCanvasConfig", "PieceConfig",
+            ],
+            ConfigInitializeSystem.AssetNames);
         Assert.Equal(30, _contexts.game.coinConfig.Value.HintCost);
         Assert.Equal(2, _contexts.game.boardConfig.Value.TileColors.Length);
     }

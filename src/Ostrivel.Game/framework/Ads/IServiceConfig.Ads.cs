@@ -1,10 +1,11 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Engine;
+using Ostrivel.Game.Configs;
 
 namespace Ostrivel.Game.Framework.Ads;
 
 /// <summary>Tunable values of the platform services; declared in parts by the features that read them.</summary>
-[Config]
+[Config(typeof(ScriptableServiceConfig), Checks = typeof(ServiceConfigRules), Order = 2)]
 public partial interface IServiceConfig
 {
     /// <summary>Key of the ad mediation SDK. Never logged or shown.</summary>

@@ -4,7 +4,7 @@ using Ostrivel.Game.Framework.HapticFeedback;
 
 /// <summary>Request to play one haptic pulse, destroyed at the end of the frame.</summary>
 [Audio]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 1)]
 public sealed class HapticFeedbackComponent : IComponent
 {
     public HapticFeedback Value;

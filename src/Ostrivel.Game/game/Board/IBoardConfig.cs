@@ -1,10 +1,11 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Engine;
+using Ostrivel.Game.Configs;
 
 namespace Ostrivel.Game.Board;
 
 /// <summary>Tunable colours of the board and the backgrounds.</summary>
-[Config]
+[Config(typeof(ScriptableBoardConfig), Checks = typeof(BoardConfigRules), Order = 7)]
 public interface IBoardConfig
 {
     /// <summary>Chequer colours: the tile at (x, y) takes entry (x + y) modulo 2.</summary>

@@ -3,6 +3,6 @@ using Ostrivel.Ecs.Attributes;
 
 /// <summary>The entity's purchase went through this frame.</summary>
 [Game]
-[Cleanup(CleanupMode.RemoveComponent)]
+[Cleanup(CleanupMode.RemoveComponent, Order = 4)]
 [Event(EventTarget.Self)]
 public sealed class BuyCompleteComponent : IComponent;

@@ -1,9 +1,10 @@
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Configs;
 
 namespace Ostrivel.Game.Coins;
 
 /// <summary>Tunable coin rewards and prices.</summary>
-[Config]
+[Config(typeof(ScriptableCoinConfig), Checks = typeof(CoinConfigRules), Order = 6)]
 public interface ICoinConfig
 {
     /// <summary>Coins for first completing a puzzle level of at most two moves.</summary>

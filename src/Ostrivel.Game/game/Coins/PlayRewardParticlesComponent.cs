@@ -4,5 +4,5 @@ using Ostrivel.Ecs.Attributes;
 /// <summary>One frame: the coin counter plays its particles.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 8)]
 public sealed class PlayRewardParticlesComponent : IComponent;

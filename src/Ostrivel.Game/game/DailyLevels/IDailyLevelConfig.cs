@@ -1,9 +1,10 @@
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Configs;
 
 namespace Ostrivel.Game.DailyLevels;
 
 /// <summary>Tunable reminders of the daily level.</summary>
-[Config]
+[Config(typeof(ScriptableDailyLevelConfig), Checks = typeof(DailyLevelConfigRules), Order = 9)]
 public interface IDailyLevelConfig
 {
     /// <summary>Reminder texts; one is picked at random for each reminder.</summary>

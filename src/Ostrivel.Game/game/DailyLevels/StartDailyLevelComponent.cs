@@ -4,5 +4,5 @@ using Ostrivel.Ecs.Attributes;
 /// <summary>Request to start today's daily level.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 11)]
 public sealed class StartDailyLevelComponent : IComponent;

@@ -1,9 +1,10 @@
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Configs;
 
 namespace Ostrivel.Game.DailyReward;
 
 /// <summary>Tunable values of the daily reward and its reminders.</summary>
-[Config]
+[Config(typeof(ScriptableDailyRewardConfig), Checks = typeof(DailyRewardConfigRules), Order = 5)]
 public interface IDailyRewardConfig
 {
     int DailyRewardCoins { get; }

@@ -1,11 +1,12 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Engine;
+using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.EventBadges;
 
 /// <summary>Tunable icons, names, tiers and colours of the weekly event badges.</summary>
-[Config]
+[Config(typeof(ScriptableEventBadgeConfig), Checks = typeof(EventBadgeConfigRules), Order = 3)]
 public interface IEventBadgeConfig
 {
     /// <summary>One icon per badge slot; an event takes the icon at its id modulo the count.</summary>

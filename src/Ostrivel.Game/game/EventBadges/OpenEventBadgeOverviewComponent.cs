@@ -4,6 +4,6 @@ using Ostrivel.Ecs.Attributes;
 /// <summary>One-frame request: the badge overview was opened.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 13)]
 [Event(EventTarget.Any)]
 public sealed class OpenEventBadgeOverviewComponent : IComponent;

@@ -1,10 +1,11 @@
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.EventPack;
 
 /// <summary>Tunable values of the weekly event.</summary>
-[Config]
+[Config(typeof(ScriptableEventConfig), Checks = typeof(EventConfigRules), Order = 8)]
 public interface IEventConfig
 {
     /// <summary>The event unlocks once the highest completed puzzle level's index plus one reaches this.</summary>

@@ -4,5 +4,5 @@ using Ostrivel.Ecs.Attributes;
 /// <summary>Request to reveal the next hint step.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 9)]
 public sealed class ShowHintComponent : IComponent;

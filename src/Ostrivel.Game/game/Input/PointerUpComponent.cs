@@ -5,7 +5,7 @@ using Ostrivel.Ecs.Attributes;
 /// <summary>Board-plane point where the pointer was released this frame.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 1)]
 public sealed class PointerUpComponent : IComponent
 {
     public Vector2 Value;

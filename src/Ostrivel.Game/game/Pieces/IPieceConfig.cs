@@ -1,11 +1,12 @@
 using ChessEngine;
 using Ostrivel.Ecs.Attributes;
+using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.Pieces;
 
 /// <summary>Tunable looks, sounds and timing of the pieces.</summary>
-[Config]
+[Config(typeof(ScriptablePieceConfig), Checks = typeof(PieceConfigRules), Order = 11)]
 public interface IPieceConfig
 {
     /// <summary>The look of each piece type, at the index of its type.</summary>

@@ -4,7 +4,7 @@ using Ostrivel.Ecs.Attributes;
 
 /// <summary>Nothing writes it; removed at the end of every frame.</summary>
 [Game]
-[Cleanup(CleanupMode.RemoveComponent)]
+[Cleanup(CleanupMode.RemoveComponent, Order = 14)]
 public sealed class ReleaseComponent : IComponent
 {
     public Vector2 Value;

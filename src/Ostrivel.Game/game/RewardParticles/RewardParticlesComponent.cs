@@ -4,7 +4,7 @@ using Ostrivel.Ecs.Attributes;
 
 /// <summary>One burst of coin particles between two screen points.</summary>
 [Game]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 3)]
 [Event(EventTarget.Any)]
 public sealed class RewardParticlesComponent : IComponent
 {

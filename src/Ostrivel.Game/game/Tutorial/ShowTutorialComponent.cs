@@ -4,7 +4,7 @@ using Ostrivel.Game.Tutorial;
 
 /// <summary>Request to point the tutorial indicator at a target.</summary>
 [Game]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 5)]
 public sealed class ShowTutorialComponent : IComponent
 {
     public TutorialTarget Value;

@@ -4,5 +4,5 @@ using Ostrivel.Ecs.Attributes;
 /// <summary>Request to take moves back.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 7)]
 public sealed class TryUndoComponent : IComponent;

@@ -3,5 +3,5 @@ using Ostrivel.Ecs.Attributes;
 
 /// <summary>This frame, an undo moves the piece back or re-creates it.</summary>
 [Game]
-[Cleanup(CleanupMode.RemoveComponent)]
+[Cleanup(CleanupMode.RemoveComponent, Order = 12)]
 public sealed class UndoMoveComponent : IComponent;

@@ -5,7 +5,7 @@ using Ostrivel.Game;
 /// <summary>Request to start a level in a game mode.</summary>
 [Game]
 [Unique]
-[Cleanup(CleanupMode.DestroyEntity)]
+[Cleanup(CleanupMode.DestroyEntity, Order = 18)]
 [Event(EventTarget.Any)]
 public sealed class StartLevelComponent : IComponent
 {
