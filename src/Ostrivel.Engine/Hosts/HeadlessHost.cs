@@ -29,7 +29,7 @@ public sealed record HeadlessOptions
 /// Runs the game without a window and without any device call: a manual clock, scripted pointer and key input,
 /// and a graphics device that draws nothing. Tests and benchmarks step it frame by frame.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     private readonly FrameLoop _loop;
     private readonly string? _ownedDataFolder;
@@ -86,14 +86,24 @@ public sealed class HeadlessHost : IDisposable
         RunFrames(Math.Max(frames, 0));
     }
 
-    public void PointerDown(Vector2 position, PointerButton button = PointerButton.Left) =>
+    public void PointerDown(Vector2 position, PointerButton button = PointerButton.Left)
+    {
+        _pointer = position;
+        _pressedButton = button;
         Engine.Input.Enqueue(new RawInput(RawInputKind.PointerDown, position, button, Key.None));
+    }
 
-    public void PointerMove(Vector2 position) =>
+    public void PointerMove(Vector2 position)
+    {
+        _pointer = position;
         Engine.Input.Enqueue(new RawInput(RawInputKind.PointerMove, position, PointerButton.Left, Key.None));
+    }
 
-    public void PointerUp(Vector2 position, PointerButton button = PointerButton.Left) =>
+    public void PointerUp(Vector2 position, PointerButton button = PointerButton.Left)
+    {
+        _pointer = position;
         Engine.Input.Enqueue(new RawInput(RawInputKind.PointerUp, position, button, Key.None));
+    }
 
     /// <summary>Queues a press and a release at one point; both arrive before the next frame's update.</summary>
     public void Click(Vector2 position, PointerButton button = PointerButton.Left)

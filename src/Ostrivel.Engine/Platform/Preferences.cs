@@ -4,12 +4,14 @@ namespace Ostrivel.Engine;
 
 /// <summary>
 /// Integer settings by key, kept in memory and written to a small JSON file on <see cref="Flush"/>. A broken file
-/// is set aside (renamed with ".broken") and reported, so nothing in it is lost and the game starts with defaults.
+/// is set aside (renamed with ".broken", never over an earlier kept file) and reported, so nothing in it is lost
+/// and the game starts with defaults.
 /// </summary>
 public sealed class Preferences
 {
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string _path;
+    private readonly SafeFile _safeFile = new();
     private bool _dirty;
 
     public Preferences(string path, EngineLog? log = null)
@@ -24,11 +26,13 @@ public sealed class Preferences
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException)
         {
-            var aside = path + ".broken";
-            File.Move(path, aside, overwrite: true);
+            var aside = _safeFile.MoveAside(path, path + BrokenSuffix);
             log?.Error($"Preferences file '{path}' is not a JSON object of integers ({exception.Message}); kept as '{aside}', starting with defaults");
         }
     }
+
+    /// <summary>Ending of the name a broken file is kept under.</summary>
+    public const string BrokenSuffix = ".broken";
 
     public string FilePath => _path;
 
@@ -46,15 +50,11 @@ public sealed class Preferences
 
     public void DeleteKey(string key) => _dirty |= _values.Remove(key);
 
-    /// <summary>Writes the settings if they changed, through a temporary file so a crash never leaves half a file.</summary>
+    /// <summary>Writes the settings if they changed, through <see cref="SafeFile"/> so a crash never leaves half a file.</summary>
     public void Flush()
     {
         if (!_dirty) return;
-        var directory = Path.GetDirectoryName(Path.GetFullPath(_path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        var temporary = _path + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(temporary, _path, overwrite: true);
+        _safeFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
         _dirty = false;
     }
 }

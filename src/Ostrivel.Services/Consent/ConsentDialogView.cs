@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Services.Ui;
 
 namespace Ostrivel.Services.Consent;
 
@@ -25,22 +24,21 @@ public sealed class ConsentDialogView(EngineContext engine) : IConsentDialog
         ArgumentNullException.ThrowIfNull(request);
         Close();
         var choices = request.Consents.Select(c => c.Status).ToArray();
-        var canvas = DialogWidgets.AddCanvas(engine, "ConsentDialog", SortOrder);
+        var canvas = Widgets.Canvas(engine, "ConsentDialog", SortOrder);
         _canvas = canvas;
-        var backdrop = DialogWidgets.AddPanel(canvas, "Backdrop", DialogWidgets.Backdrop);
-        backdrop.FillParent();
+        Widgets.Panel(canvas, "Backdrop", WidgetColors.Backdrop).FillParent();
 
         var rowHeight = 120f;
         var height = 560f + rowHeight * request.Consents.Count;
-        var panel = DialogWidgets.AddPanel(canvas, "Panel", DialogWidgets.PanelColor, 48f);
+        var panel = Widgets.Panel(canvas, "Panel", WidgetColors.Panel, 48f);
         panel.Place(request.Layer == ConsentLayer.First && request.Settings.FirstLayerLayout == FirstLayerLayout.Sheet
             ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, height));
 
         var title = request.Layer == ConsentLayer.First ? "Your privacy" : "Privacy settings";
-        DialogWidgets.AddLabel(panel, "Title", title, 72f, DialogWidgets.TextColor)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f), new Vector2(0.5f, 1f));
-        DialogWidgets.AddLabel(panel, "Intro", "Ostrivel works with these services. Choose which may process your data.", 40f, DialogWidgets.MutedText)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(900f, 110f), new Vector2(0.5f, 1f));
+        Widgets.Label(panel, "Title", title, 72f, WidgetColors.Text)
+            .Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f), new Vector2(0.5f, 1f));
+        Widgets.Label(panel, "Intro", "Ostrivel works with these services. Choose which may process your data.", 40f, WidgetColors.MutedText)
+            .Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(900f, 110f), new Vector2(0.5f, 1f));
 
         for (var i = 0; i < request.Consents.Count; i++)
         {
@@ -53,14 +51,14 @@ public sealed class ConsentDialogView(EngineContext engine) : IConsentDialog
             request.OnDone([.. request.Consents.Select((c, i) => c with { Status = values[i] })]);
         }
 
-        DialogWidgets.AddButton(panel, "AcceptAll", "Accept all", DialogWidgets.Accent, () => Finish([.. choices.Select(_ => true)]))
+        Widgets.Button(panel, "AcceptAll", "Accept all", WidgetColors.Accent, () => Finish([.. choices.Select(_ => true)]))
             .Place(new Vector2(0.5f, 0f), new Vector2(-235f, 50f), new Vector2(440f, 130f), new Vector2(0.5f, 0f));
-        DialogWidgets.AddButton(panel, "Save", "Save choices", DialogWidgets.Neutral, () => Finish(choices))
+        Widgets.Button(panel, "Save", "Save choices", WidgetColors.Neutral, () => Finish(choices))
             .Place(new Vector2(0.5f, 0f), new Vector2(235f, 50f), new Vector2(440f, 130f), new Vector2(0.5f, 0f));
         if (request.ShowCloseButton)
         {
             var initial = request.Consents.Select(c => c.Status).ToArray();
-            DialogWidgets.AddButton(panel, "Close", "X", DialogWidgets.Neutral, () => Finish(initial))
+            Widgets.Button(panel, "Close", "X", WidgetColors.Neutral, () => Finish(initial))
                 .Place(new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(100f, 100f), new Vector2(1f, 1f));
         }
     }
@@ -80,27 +78,22 @@ public sealed class ConsentDialogView(EngineContext engine) : IConsentDialog
     {
         var row = new RectNode($"Service{index}").Place(new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 100f), new Vector2(0.5f, 1f));
         panel.AddChild(row);
-        DialogWidgets.AddLabel(row, "Name", service, 46f, DialogWidgets.TextColor, TextAlign.Left)
-            .Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(640f, 90f), new Vector2(0f, 0.5f));
-        var track = DialogWidgets.AddPanel(row, "Switch", SwitchColor(choices[index]), 40f);
-        track.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 80f), new Vector2(1f, 0.5f));
-        var knob = DialogWidgets.AddPanel(track, "Knob", DialogWidgets.TextColor, 32f);
-        PlaceKnob(knob, choices[index]);
-        var label = DialogWidgets.AddLabel(row, "State", StateText(choices[index]), 36f, DialogWidgets.MutedText, TextAlign.Right);
-        label.Place(new Vector2(1f, 0.5f), new Vector2(-190f, 0f), new Vector2(130f, 80f), new Vector2(1f, 0.5f));
-        track.AddComponent(new ClickTarget(() =>
+        Widgets.Label(row, "Name", service, 46f, WidgetColors.Text, TextAlign.Left)
+            .Rect.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(640f, 90f), new Vector2(0f, 0.5f));
+        var toggle = Widgets.Switch(row, "Switch", new Vector2(170f, 80f), SwitchColor(choices[index]), WidgetColors.Text, choices[index])
+            .Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1f, 0.5f));
+        var label = Widgets.Label(row, "State", StateText(choices[index]), 36f, WidgetColors.MutedText, TextAlign.Right);
+        label.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-190f, 0f), new Vector2(130f, 80f), new Vector2(1f, 0.5f));
+        toggle.Track.AddComponent(new ClickTarget(() =>
         {
             choices[index] = !choices[index];
-            track.GetComponent<Image>()!.Color = SwitchColor(choices[index]);
-            label.GetComponent<Text>()!.Value = StateText(choices[index]);
-            PlaceKnob(knob, choices[index]);
+            toggle.TrackImage.Color = SwitchColor(choices[index]);
+            label.Value = StateText(choices[index]);
+            toggle.SetKnob(choices[index]);
         }));
     }
 
-    private static void PlaceKnob(RectNode knob, bool on) =>
-        knob.Place(new Vector2(on ? 1f : 0f, 0.5f), new Vector2(on ? -8f : 8f, 0f), new Vector2(64f, 64f));
-
-    private static Color SwitchColor(bool on) => on ? DialogWidgets.Accent : DialogWidgets.Neutral;
+    private static Color SwitchColor(bool on) => on ? WidgetColors.Accent : WidgetColors.Neutral;
 
     private static string StateText(bool on) => on ? "On" : "Off";
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Ostrivel.Engine;
 
 namespace Ostrivel.Services.Consent;
 
@@ -9,7 +10,7 @@ public sealed class ConsentStoreException(string message, Exception? inner = nul
 /// <summary>
 /// The player's consent answer in <see cref="FileName"/> in the data folder:
 /// <c>{"Version":1,"Consents":[{"Service":"AppLovin","Granted":true}, ...]}</c>, in the order the
-/// services were listed. It is written through a temporary file, so a crash mid-write keeps the old answer.
+/// services were listed. It is written through <see cref="SafeFile"/>, so a crash mid-write keeps the old answer.
 /// </summary>
 public sealed class ConsentStore(string dataFolder)
 {
@@ -91,10 +92,7 @@ public sealed class ConsentStore(string dataFolder)
         }
 
         var document = new JsonObject { ["Version"] = CurrentVersion, ["Consents"] = list };
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var temporary = FilePath + ".tmp";
-        File.WriteAllText(temporary, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(temporary, FilePath, overwrite: true);
+        new SafeFile().WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
     private ConsentStoreException Fault(string what, Exception? inner = null) => new($"Consent file '{FilePath}' {what}", inner);

@@ -103,6 +103,51 @@ public sealed class HitOrderTests : IDisposable
         Assert.False(_host.Engine.Input.IsPointerDown());
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 1024)]
+    public void A_click_by_node_hits_that_nodes_button_when_nested_turned_and_scaled(int width, int height)
+    {
+        _host.Resize(width, height);
+        _canvas.MatchWidthOrHeight = width / (float)height >= 0.5625f ? 1f : 0f;
+        var panel = new RectNode("Panel").Place(new Vector2(0.25f, 0.75f), new Vector2(40f, -30f), new Vector2(500f, 400f));
+        panel.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        panel.LocalAngleZ = 20f;
+        _canvas.AddChild(panel);
+        var row = new RectNode("Row").Place(new Vector2(1f, 0f), new Vector2(-60f, 80f), new Vector2(200f, 120f), new Vector2(1f, 0f));
+        panel.AddChild(row);
+        var target = Box(row, "Target", new Vector2(90f, 60f));
+        target.Node.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+        var other = new List<string>();
+        Box(_canvas, "Centre", new Vector2(200f)).Node.AddComponent(new Recorder(other));
+        target.Node.AddComponent(new Recorder(_log));
+
+        _host.Click((RectNode)target.Node);
+        _host.RunFrame();
+
+        Assert.Equal(["down Left", "up Left", "click Left"], _log);
+        Assert.Empty(other);
+    }
+
+    [Fact]
+    public void A_press_dragged_onto_another_node_and_released_there_ends_without_a_click()
+    {
+        var start = Box(_canvas, "Start", new Vector2(200f));
+        var end = new RectNode("End").Place(new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(200f));
+        _canvas.AddChild(end);
+        end.AddComponent(new Image());
+        start.Node.AddComponent(new Recorder(_log));
+
+        _host.PressOn((RectNode)start.Node);
+        _host.DragTo(end);
+        _host.Release();
+        _host.RunFrame();
+
+        Assert.Equal(["down Left", "drag 220", "up Left"], _log);
+        Assert.False(_host.Engine.Input.IsAnyPointerDown);
+    }
+
     private Graphic? Hit(Vector2 screen) => _host.Engine.Ui.Raycast(screen);
 
     private static Image Box(Node parent, string name, Vector2 size)

@@ -67,23 +67,60 @@ public sealed class CameraRayTests : IDisposable
         canvas.AddChild(receiver);
         receiver.AddComponent(new InputBlocker());
         var board = receiver.AddComponent(new BoardPointer(camera));
-        var target = camera.WorldToScreenPoint(new Vector3(3f, 2f, 0f));
 
-        _host.Click(new Vector2(target.X, target.Y));
+        _host.PressAt(camera, new Vector3(3f, 2f, 0f));
+        _host.Release();
         _host.RunFrame();
 
         Assert.Equal(3f, board.Down.X, 3);
         Assert.Equal(2f, board.Down.Y, 3);
     }
 
-    private sealed class BoardPointer(Camera camera) : Behaviour, IPointerDownHandler
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, -25f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, -25f)]
+    public void A_press_drag_and_release_by_world_point_come_back_as_those_points_through_the_camera_ray(bool orthographic, float tiltDegrees)
+    {
+        var camera = FramedCamera(orthographic, tiltDegrees);
+        var canvas = _host.Engine.Scene.Add(new Canvas());
+        var receiver = new RectNode("InputView");
+        canvas.AddChild(receiver);
+        receiver.FillParent();
+        receiver.AddComponent(new InputBlocker());
+        var board = receiver.AddComponent(new BoardPointer(camera));
+
+        _host.PressAt(camera, new Vector3(0.3f, 6.8f, 0f));
+        _host.DragTo(camera, new Vector3(4.25f, 2.5f, 0f));
+        _host.Release();
+        _host.RunFrame();
+
+        Assert.Equal(new Vector2(0.3f, 6.8f), board.Down, Near);
+        Assert.Equal(new Vector2(4.25f, 2.5f), board.Dragged, Near);
+        Assert.Equal(new Vector2(4.25f, 2.5f), board.Up, Near);
+    }
+
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 1e-3f);
+
+    private sealed class BoardPointer(Camera camera) : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
     {
         public Vector2 Down { get; private set; } = new(float.NaN);
 
-        public void OnPointerDown(PointerEvent e)
+        public Vector2 Dragged { get; private set; } = new(float.NaN);
+
+        public Vector2 Up { get; private set; } = new(float.NaN);
+
+        public void OnPointerDown(PointerEvent e) => Down = OnBoard(e.Position);
+
+        public void OnDrag(PointerEvent e) => Dragged = OnBoard(e.Position);
+
+        public void OnPointerUp(PointerEvent e) => Up = OnBoard(e.Position);
+
+        private Vector2 OnBoard(Vector2 screen)
         {
-            var ray = camera.ScreenPointToRay(e.Position);
-            if (Board.Raycast(ray, out var distance)) Down = new Vector2(ray.GetPoint(distance).X, ray.GetPoint(distance).Y);
+            var ray = camera.ScreenPointToRay(screen);
+            return Board.Raycast(ray, out var distance) ? new Vector2(ray.GetPoint(distance).X, ray.GetPoint(distance).Y) : new Vector2(float.NaN);
         }
     }
 

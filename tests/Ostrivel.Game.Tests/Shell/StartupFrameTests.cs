@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrivel.Engine;
+using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.BlockScreen;
@@ -123,10 +124,10 @@ public sealed class StartupFrameTests
         using var shell = new ShellHost(inWindowDialog: true);
         shell.Host.RunFrame();
 
-        shell.Host.Click(new Vector2(452, 550)); // the first service's switch
+        shell.Host.Click(Widget(shell, "ConsentDialog", "Panel/Service0/Switch"));
         shell.Host.RunFrame();
         Assert.Equal(ShellState.StartingUp, shell.Root.State);
-        shell.Host.Click(new Vector2(387, 902)); // "Save choices"
+        shell.Host.Click(Widget(shell, "ConsentDialog", "Panel/Save"));
         shell.Host.RunFrames(2);
 
         Assert.Equal(ShellState.Running, shell.Root.State);
@@ -180,8 +181,7 @@ public sealed class StartupFrameTests
         Assert.Contains(shell.Lines(LogLevel.Error), line => line.Contains("Config not found: SessionConfig", StringComparison.Ordinal));
         Assert.Empty(shell.Contexts.init.GetEntities());
 
-        // The error screen's quit button, in the middle of the bottom of its panel.
-        shell.Host.Click(new Vector2(270, 667));
+        shell.Host.Click(Widget(shell, "ErrorScreen", "Panel/Quit"));
         shell.Host.RunFrame();
         Assert.True(shell.Host.Engine.Application.QuitRequested);
 
@@ -239,4 +239,7 @@ public sealed class StartupFrameTests
     {
         public string? ReadText(string name) => null;
     }
+
+    private static RectNode Widget(ShellHost shell, string canvas, string path) =>
+        Assert.IsAssignableFrom<RectNode>(shell.Host.Engine.Scene.Roots.Single(r => r.Name == canvas).Find(path));
 }

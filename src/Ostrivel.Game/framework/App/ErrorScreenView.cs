@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Services.Ui;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -19,18 +18,18 @@ public sealed class ErrorScreenView(EngineContext engine) : IErrorScreen
     public void Show(string message)
     {
         Message = message;
-        var canvas = DialogWidgets.AddCanvas(engine, "ErrorScreen", SortOrder);
-        DialogWidgets.AddPanel(canvas, "Backdrop", Color.FromBytes(24, 27, 40)).FillParent();
-        var panel = DialogWidgets.AddPanel(canvas, "Panel", DialogWidgets.PanelColor, 48f);
+        var canvas = Widgets.Canvas(engine, "ErrorScreen", SortOrder);
+        Widgets.Panel(canvas, "Backdrop", WidgetColors.Screen).FillParent();
+        var panel = Widgets.Panel(canvas, "Panel", WidgetColors.Panel, 48f);
         panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 1000f));
-        DialogWidgets.AddLabel(panel, "Title", Title, 70f, Color.FromBytes(255, 138, 128))
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(920f, 110f), new Vector2(0.5f, 1f));
-        var text = DialogWidgets.AddLabel(panel, "Message", message, 44f, DialogWidgets.TextColor);
-        text.GetComponent<Text>()!.VerticalAlign = TextVerticalAlign.Top;
-        text.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(900f, 480f), new Vector2(0.5f, 1f));
-        DialogWidgets.AddLabel(panel, "Hint", $"Details are in the log. Your saved progress in {engine.DataFolder} is untouched.", 34f, DialogWidgets.MutedText)
-            .Place(new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(900f, 120f), new Vector2(0.5f, 0f));
-        DialogWidgets.AddButton(panel, "Quit", "Quit", Color.FromBytes(211, 47, 47), engine.Application.Quit)
+        Widgets.Label(panel, "Title", Title, 70f, Color.FromBytes(255, 138, 128))
+            .Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(920f, 110f), new Vector2(0.5f, 1f));
+        var text = Widgets.Label(panel, "Message", message, 44f, WidgetColors.Text);
+        text.VerticalAlign = TextVerticalAlign.Top;
+        text.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(900f, 480f), new Vector2(0.5f, 1f));
+        Widgets.Label(panel, "Hint", $"Details are in the log. Your saved progress in {engine.DataFolder} is untouched.", 34f, WidgetColors.MutedText)
+            .Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(900f, 120f), new Vector2(0.5f, 0f));
+        Widgets.Button(panel, "Quit", "Quit", Color.FromBytes(211, 47, 47), engine.Application.Quit)
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(480f, 130f), new Vector2(0.5f, 0f));
     }
 }

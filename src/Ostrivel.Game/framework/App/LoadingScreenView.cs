@@ -2,7 +2,6 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Services.Ui;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -25,16 +24,16 @@ public sealed class LoadingScreenView : Behaviour, ILoadingScreen, IAnyAppSystem
     /// <summary>Builds the loading screen on a canvas of its own.</summary>
     public static LoadingScreenView Create(EngineContext engine)
     {
-        var canvas = DialogWidgets.AddCanvas(engine, "LoadingScreen", SortOrder);
+        var canvas = Widgets.Canvas(engine, "LoadingScreen", SortOrder);
         var view = canvas.AddComponent(new LoadingScreenView());
         view.CanvasGroup = canvas.AddComponent(new CanvasGroup());
         canvas.AddChild(new RectNode("Blocker"));
         canvas.Children[^1].AddComponent(new InputBlocker());
-        DialogWidgets.AddPanel(canvas, "Background", Color.FromBytes(24, 27, 40)).FillParent();
-        DialogWidgets.AddLabel(canvas, "Title", "Ostrivel", 150f, DialogWidgets.TextColor)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1000f, 220f));
-        DialogWidgets.AddLabel(canvas, "Status", "Loading…", 56f, DialogWidgets.MutedText)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(1000f, 100f));
+        Widgets.Panel(canvas, "Background", WidgetColors.Screen).FillParent();
+        Widgets.Label(canvas, "Title", "Ostrivel", 150f, WidgetColors.Text)
+            .Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1000f, 220f));
+        Widgets.Label(canvas, "Status", "Loading…", 56f, WidgetColors.MutedText)
+            .Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(1000f, 100f));
         return view;
     }
 

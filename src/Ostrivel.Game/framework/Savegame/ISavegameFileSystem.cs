@@ -1,24 +1,8 @@
+using Ostrivel.Engine;
+
 namespace Ostrivel.Game.Framework.Savegames;
 
-/// <summary>The few file operations the savegame needs, behind an interface so tests can make them fail.</summary>
-public interface ISavegameFileSystem
+/// <summary>The file operations the savegame needs: the engine's crash-safe file seam, so tests can make them fail.</summary>
+public interface ISavegameFileSystem : IFileSystem
 {
-    bool FileExists(string path);
-
-    bool DirectoryExists(string path);
-
-    void CreateDirectory(string path);
-
-    string ReadAllText(string path);
-
-    /// <summary>Creates or truncates the file, writes the text as UTF-8 without byte-order mark and flushes it to the disk.</summary>
-    void WriteAllTextDurably(string path, string text);
-
-    /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step.</summary>
-    void ReplaceFile(string source, string destination);
-
-    /// <summary>Renames a file; fails when <paramref name="destination"/> exists.</summary>
-    void MoveFile(string source, string destination);
-
-    void DeleteFile(string path);
 }

@@ -1,35 +1,27 @@
-using System.Text;
+using Ostrivel.Engine;
 
 namespace Ostrivel.Game.Framework.Savegames;
 
-/// <summary>The real file system.</summary>
+/// <summary>The real file system, through the engine's.</summary>
 public sealed class LocalFileSystem : ISavegameFileSystem
 {
     public static readonly LocalFileSystem Instance = new();
 
-    private static readonly UTF8Encoding _utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly DiskFileSystem _disk = DiskFileSystem.Instance;
 
-    public bool FileExists(string path) => File.Exists(path);
+    public bool FileExists(string path) => _disk.FileExists(path);
 
-    public bool DirectoryExists(string path) => Directory.Exists(path);
+    public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
 
-    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+    public void CreateDirectory(string path) => _disk.CreateDirectory(path);
 
-    public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    public string ReadAllText(string path) => _disk.ReadAllText(path);
 
-    public void WriteAllTextDurably(string path, string text)
-    {
-        var bytes = _utf8WithoutBom.GetBytes(text);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        // Without this the rename that follows can reach the disk before the data does, and a
-        // power loss would leave an empty or partial file under the final name.
-        stream.Flush(flushToDisk: true);
-    }
+    public void WriteAllTextDurably(string path, string text) => _disk.WriteAllTextDurably(path, text);
 
-    public void ReplaceFile(string source, string destination) => File.Move(source, destination, overwrite: true);
+    public void ReplaceFile(string source, string destination) => _disk.ReplaceFile(source, destination);
 
-    public void MoveFile(string source, string destination) => File.Move(source, destination, overwrite: false);
+    public void MoveFile(string source, string destination) => _disk.MoveFile(source, destination);
 
-    public void DeleteFile(string path) => File.Delete(path);
+    public void DeleteFile(string path) => _disk.DeleteFile(path);
 }

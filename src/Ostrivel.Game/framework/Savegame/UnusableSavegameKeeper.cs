@@ -1,4 +1,4 @@
-using System.Globalization;
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.Savegames;
@@ -9,13 +9,16 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// </summary>
 public sealed class UnusableSavegameKeeper(ISavegameFileSystem fileSystem, TimeProvider clock)
 {
+    public const string Tag = "unusable";
+
+    private readonly SafeFile _safeFile = new(fileSystem, clock);
+
     /// <summary>Renames the file to "name.unusable-yyyyMMddTHHmmssZ.ext" and returns the new path, or null when that failed.</summary>
     public string? MoveAside(string path, string reason)
     {
         try
         {
-            var asidePath = FreeAsidePath(path);
-            fileSystem.MoveFile(path, asidePath);
+            var asidePath = _safeFile.KeepAside(path, Tag);
             GameLog.Warning($"[SAVEGAME] Kept unusable '{path}' as '{Path.GetFileName(asidePath)}': {reason}");
             return asidePath;
         }
@@ -24,20 +27,5 @@ public sealed class UnusableSavegameKeeper(ISavegameFileSystem fileSystem, TimeP
             Logger.LogException(new IOException($"Could not keep unusable savegame '{path}' aside ({reason})", e));
             return null;
         }
-    }
-
-    private string FreeAsidePath(string path)
-    {
-        var directory = Path.GetDirectoryName(path) ?? "";
-        var name = Path.GetFileNameWithoutExtension(path);
-        var extension = Path.GetExtension(path);
-        var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var candidate = Path.Combine(directory, $"{name}.unusable-{stamp}{extension}");
-        for (var n = 2; fileSystem.FileExists(candidate); n++)
-        {
-            candidate = Path.Combine(directory, $"{name}.unusable-{stamp}-{n}{extension}");
-        }
-
-        return candidate;
     }
 }
