@@ -2,7 +2,9 @@ using System.Numerics;
 using ChessEngine;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
+using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
+using Ostrivel.Game.Blur;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
@@ -17,18 +19,20 @@ namespace Ostrivel.Desktop.Commands;
 /// <summary>
 /// <c>pieces-demo [--3d] [--screenshot &lt;file&gt; --frames &lt;n&gt;]</c>: every piece of both colours flies onto a
 /// small board under the game camera; a moment later a white piece moves, another captures, and the black
-/// king falls. <c>--3d</c> shows the lit models instead of the sprites.
+/// king falls. <c>--3d</c> shows the lit models instead of the sprites; <c>--blur</c> then covers the screen with a
+/// blurred copy of it, as full-screen screens will.
 /// </summary>
 public static class PiecesDemoCommand
 {
     public static int Run(string[] args)
     {
         var models = args.Contains("--3d");
-        return GameCommand.RunWindow([.. args.Where(a => a != "--3d")], new PiecesDemoEntry(models), "Ostrivel pieces demo");
+        var blur = args.Contains("--blur");
+        return GameCommand.RunWindow([.. args.Where(a => a is not ("--3d" or "--blur"))], new PiecesDemoEntry(models, blur), "Ostrivel pieces demo");
     }
 }
 
-internal sealed class PiecesDemoEntry(bool models) : IGameEntry
+internal sealed class PiecesDemoEntry(bool models, bool blur) : IGameEntry
 {
     private const int Width = 6;
     private const int Height = 5;
@@ -84,6 +88,10 @@ internal sealed class PiecesDemoEntry(bool models) : IGameEntry
             pieces[(0, 0)].ReplaceBoardPosition(new Vector2Int(1, Height - 1));
         }));
         _script.Add((2.6f, () => pieces[(4, Height - 1)].isDefeat = true));
+        if (blur)
+        {
+            _script.Add((3.2f, () => ShowBlurred(engine, contexts.game.mainCamera.Value)));
+        }
     }
 
     public void OnUpdate()
@@ -115,6 +123,21 @@ internal sealed class PiecesDemoEntry(bool models) : IGameEntry
         piece.isPlayerPiece = white;
         piece.AddAsset(template);
         return piece;
+    }
+
+    /// <summary>Renders the camera off screen, blurs it and lays the result over the whole canvas.</summary>
+    private static void ShowBlurred(EngineContext engine, Camera camera)
+    {
+        var capture = engine.Graphics.CreateRenderTexture(engine.Screen.Width, engine.Screen.Height, "DemoCapture");
+        camera.TargetTexture = capture;
+        engine.Graphics.Render(camera);
+        camera.TargetTexture = null;
+        var blurred = new KawaseBlur(engine.Graphics, new KawaseBlurSettings { BlurPasses = 4, Downsample = 2 }).Execute(capture);
+        var cover = new RectNode("Blurred");
+        cover.FillParent();
+        cover.AddComponent(new Image { Texture = blurred, RaycastTarget = false });
+        var canvas = engine.Scene.Add(new Canvas("BlurCanvas") { SortOrder = 10 });
+        canvas.AddChild(cover);
     }
 
     /// <summary>A plain checkered board in the game's tile colours; the real board views draw more.</summary>
