@@ -7,5 +7,7 @@ return args switch
     ["levels", .. var rest] => LevelsCommand.Run(rest),
     ["demo", .. var rest] => DemoCommand.Run(rest),
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
+    ["render", .. var rest] => RenderPiecesCommand.Run(rest),
+    ["pieces-demo", .. var rest] => PiecesDemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };

@@ -46,6 +46,9 @@ public sealed class Graphics
     /// <summary>Draws a camera into its target texture now, outside the frame.</summary>
     public void Render(Camera camera) => _renderer.Render(camera, _scene, _backend);
 
+    /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="target"/> through <paramref name="material"/> (its texture0 is the source), replacing what was there.</summary>
+    public void Blit(Texture source, RenderTexture target, Material material) => _backend.Blit(source, target, material);
+
     /// <summary>Frees a texture made by <see cref="CreateTexture"/> or <see cref="CreateRenderTexture"/>.</summary>
     public void Release(Texture texture) => _backend.Release(texture);
 }

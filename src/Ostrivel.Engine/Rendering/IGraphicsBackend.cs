@@ -18,6 +18,9 @@ internal interface IGraphicsBackend : IDrawSink
     void BeginTarget(RenderTexture? target, Color? clear);
     void EndTarget();
 
+    /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="target"/> through the material's shader, replacing what was there.</summary>
+    void Blit(Texture source, RenderTexture target, Material material);
+
     void BeginWorld(Camera camera);
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
     void EndWorld();
@@ -51,6 +54,7 @@ internal sealed class NullGraphics : IGraphicsBackend
     public void Release(Texture texture) { }
     public void BeginTarget(RenderTexture? target, Color? clear) { }
     public void EndTarget() { }
+    public void Blit(Texture source, RenderTexture target, Material material) { }
     public void BeginWorld(Camera camera) { }
     public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) => MeshDraws++;
     public void EndWorld() { }
