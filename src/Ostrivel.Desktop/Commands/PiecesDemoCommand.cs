@@ -1,3 +1,4 @@
+using Ostrivel.Desktop.Demos;
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Ecs;
@@ -45,21 +46,21 @@ internal sealed class PiecesDemoEntry(bool models, bool blur) : IGameEntry
     public void OnStart(EngineContext engine)
     {
         _engine = engine;
-        Game.Framework.Logging.EngineLog.Sink = new EngineLogSink(engine.Log);
+        Game.Framework.Logging.GameLog.Sink = new EngineLogSink(engine.Log);
         var contexts = new Contexts();
         Contexts.sharedInstance = contexts;
         contexts.ResetEntityIds();
         contexts.AddEntityIdEventHandlers();
-        FrameworkTemplates.Register(engine.Templates);
-        PieceViews.Register(engine.Templates, engine.Graphics, new Random(20240611));
+        var services = DemoServices.For(engine, 20240611);
+        PieceViews.Register(engine.Templates, engine.Graphics, services.Random);
         MainScene.Build(engine, Color.FromBytes(43, 48, 58));
         AddBoard(engine);
 
         _tree = new Feature();
         _tree.Add(new ConfigInitializeSystem(contexts));
         _tree.Add(new CameraFeature(contexts));
-        _tree.Add(new AudioFeature(contexts, engine));
-        _tree.Add(new AssetFeature(contexts, engine));
+        _tree.Add(new AudioFeature(contexts, services));
+        _tree.Add(new AssetFeature(contexts, services));
         _tree.Add(new GameEventSystems(contexts));
         _tree.Add(new GameCleanupSystems(contexts));
         _tree.Add(new AudioEventSystems(contexts));

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Engine;
@@ -18,7 +19,7 @@ public sealed class PieceViewTests : IDisposable
 
     public PieceViewTests()
     {
-        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, engine), new AudioFeature(contexts, engine)]);
+        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, TestServices.For(engine)), new AudioFeature(contexts, TestServices.For(engine))]);
         var templates = _frames.Engine.Templates;
         templates.Register(AudioSourceView.TemplateName, AudioSourceView.Build);
         PieceViews.Register(templates, _frames.Engine.Graphics, new Random(5));
