@@ -6,7 +6,22 @@ namespace Ostrivel.Desktop.Commands;
 /// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>.</summary>
 public static class GameCommand
 {
-    public static int Run(string[] args) => RunWindow(args, new Ostrivel.Game.Framework.App.GameEntry(), "Ostrivel");
+    /// <summary>Tool runs without a player: settle consent as "all accepted" when none is stored, without the dialog.</summary>
+    public const string AcceptAllConsentOption = "--accept-all-consent";
+
+    public static int Run(string[] args)
+    {
+        var acceptAll = args.Contains(AcceptAllConsentOption);
+        if (acceptAll && !args.Contains("--screenshot"))
+        {
+            Console.Error.WriteLine($"ostrivel: {AcceptAllConsentOption} is for screenshot runs only; the game asks the player");
+            return 2;
+        }
+
+        var rest = args.Where(a => a != AcceptAllConsentOption).ToArray();
+        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll };
+        return RunWindow(rest, new Ostrivel.Game.Framework.App.GameEntry(options), "Ostrivel");
+    }
 
     /// <summary>Parses the host options and runs an entry in the window; bad options print an error and give exit code 2.</summary>
     internal static int RunWindow(string[] args, IGameEntry entry, string title)

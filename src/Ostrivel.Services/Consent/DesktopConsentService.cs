@@ -77,6 +77,13 @@ public sealed class DesktopConsentService : IConsentService
         onAnswer((int)TrackingAuthorizationStatus.NotDetermined);
     }
 
+    /// <summary>
+    /// The desktop's own consent string: each service's answer as it stands now, as
+    /// <c>name=1</c> or <c>name=0</c> joined by <c>;</c>, so a log line shows what was stored.
+    /// </summary>
+    public TcfData GetTcfData() =>
+        new(string.Join(';', _current.Select(c => $"{c.DataProcessor}={(c.Status ? 1 : 0)}")));
+
     private void Show(ConsentLayer layer, BannerSettings settings, Action<ConsentUserResponse> onDismiss)
     {
         ArgumentNullException.ThrowIfNull(settings);

@@ -20,7 +20,14 @@ public interface IConsentService
 
     /// <summary>Asks the platform's tracking permission; the answer is a <see cref="TrackingAuthorizationStatus"/> value.</summary>
     void RequestTrackingAuthorization(Action<int> onAnswer);
+
+    /// <summary>The service's transparency-and-consent data; a service without one gives an empty consent string.</summary>
+    TcfData GetTcfData() => new(string.Empty);
 }
+
+/// <summary>Transparency-and-consent data of a consent service.</summary>
+/// <param name="TcString">The consent string: what the service has stored, in its compact form.</param>
+public sealed record TcfData(string TcString);
 
 /// <summary>What a consent dialog is asked to show.</summary>
 /// <param name="Layer">First or detailed layer.</param>

@@ -1,3 +1,5 @@
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Savegames.Support;
@@ -95,5 +97,48 @@ public sealed class ConsentFlowTests : IDisposable
         Assert.False(data.ContainsAndTrue("Unknown"));
         Assert.Equal(["ConsentDataEntries does not contain key Unknown", "ConsentDataEntries does not contain key Unknown"], _log.Reports);
         Assert.Throws<ArgumentException>(() => data.Add(DataProcessingServices.AppLovin, true));
+    }
+
+    [Theory]
+    [InlineData(true, true)] // no stored answer: every service accepted, nobody asked
+    [InlineData(false, false)] // a stored answer is used as it is
+    public void A_run_without_a_player_accepts_all_only_when_nothing_is_stored(bool mustAsk, bool expected)
+    {
+        var service = new ScriptedConsentService((ready, _) => ready(new ConsentReadyStatus(mustAsk, [.. DataProcessingServices.All.Select(s => new ServiceConsent(s, false))])));
+        var contexts = new Contexts();
+        var services = new GameServices(new FakeShellPlatform(), service, new NoCrashReports()) { EditorConsent = true };
+
+        new GDPRInitializeSystem(contexts, services).Initialize();
+
+        Assert.True(contexts.init.isGDPRComplete);
+        Assert.Empty(service.LayersShown);
+        Assert.Null(contexts.app.attConsent.Value);
+        Assert.All(contexts.app.consentData.Value.ToList(), entry => Assert.Equal(expected, entry.Item2));
+    }
+
+    [Fact]
+    public void The_consent_string_is_logged_with_its_prefix()
+    {
+        TCFHelper.LogTCF(new TcfService());
+        Assert.Contains("[USERCENTRICS] TCF string: AppLovin=1", _log.Lines(GameLogLevel.Debug));
+    }
+
+    private sealed class TcfService : IConsentService
+    {
+        public bool IsInitialized => true;
+
+        public void Initialize(Action<ConsentReadyStatus> onReady, Action<string> onError) => onReady(new ConsentReadyStatus(false, []));
+
+        public void ShowFirstLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss)
+        {
+        }
+
+        public void ShowSecondLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss)
+        {
+        }
+
+        public void RequestTrackingAuthorization(Action<int> onAnswer) => onAnswer(0);
+
+        public TcfData GetTcfData() => new("AppLovin=1");
     }
 }

@@ -46,4 +46,18 @@ public sealed class ConsentStoreTests : IDisposable
         Assert.True(again.ShouldCollectConsent);
         Assert.Equal([true, true, false], again.Consents.Select(c => c.Status));
     }
+
+    [Fact]
+    public void The_consent_string_shows_the_answers_as_they_stand()
+    {
+        var dialog = new ScriptedConsentDialog();
+        var service = new DesktopConsentService(new ConsentStore(_folder), ["AppLovin", "Singular"], dialog);
+        Assert.Equal(string.Empty, service.GetTcfData().TcString);
+
+        service.Initialize(_ => { }, _ => Assert.Fail());
+        Assert.Equal("AppLovin=0;Singular=0", service.GetTcfData().TcString);
+        service.ShowFirstLayer(new BannerSettings(), _ => { });
+        dialog.AnswerAll(true);
+        Assert.Equal("AppLovin=1;Singular=1", service.GetTcfData().TcString);
+    }
 }

@@ -51,6 +51,7 @@ public sealed class GameEntry : IGameEntry
             Engine = engine,
             Time = time,
             Levels = levels,
+            EditorConsent = _options.EditorConsent,
             Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
         };
         LoadingScreen = LoadingScreenView.Create(engine);
@@ -90,6 +91,9 @@ public sealed record GameEntryOptions
 
     /// <summary>The clock; the system clock when null.</summary>
     public TimeProvider? Time { get; init; }
+
+    /// <summary>Settle consent as "all accepted" without the dialog when no answer is stored (tool runs).</summary>
+    public bool EditorConsent { get; init; }
 
     /// <summary>The seed of the game's randomness; taken from the clock when null.</summary>
     public int? RandomSeed { get; init; }

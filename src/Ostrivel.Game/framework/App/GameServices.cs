@@ -72,6 +72,12 @@ public sealed class GameServices
     /// </summary>
     public Random Random { get; init; } = new(0);
 
+    /// <summary>
+    /// Whether a run without a player (tool and screenshot runs, tests) settles consent as "all accepted"
+    /// when no answer is stored, instead of showing the dialog. The normal game never sets it.
+    /// </summary>
+    public bool EditorConsent { get; init; }
+
     /// <summary>The vibration stand-in; the desktop pulse around the window when null.</summary>
     public IHaptics? Haptics { get; init; }
 

@@ -20,16 +20,22 @@ public sealed class ConsentFlow
     private readonly IConsentService _service;
     private readonly bool _isIPhonePlayer;
     private readonly Action<ConsentData, bool?> _onSettled;
+    private readonly Action? _insteadOfAsking;
     private double _waitedSeconds;
 
-    /// <summary>Creates the flow; <paramref name="onSettled"/> receives the map and the tracking answer once.</summary>
-    public ConsentFlow(IConsentService service, bool isIPhonePlayer, Action<ConsentData, bool?> onSettled)
+    /// <summary>
+    /// Creates the flow; <paramref name="onSettled"/> receives the map and the tracking answer once.
+    /// <paramref name="insteadOfAsking"/>, when given, runs in place of the first layer when the service
+    /// has no stored answer, and must settle consent itself (runs without a player, such as tool runs).
+    /// </summary>
+    public ConsentFlow(IConsentService service, bool isIPhonePlayer, Action<ConsentData, bool?> onSettled, Action? insteadOfAsking = null)
     {
         ArgumentNullException.ThrowIfNull(service);
         ArgumentNullException.ThrowIfNull(onSettled);
         _service = service;
         _isIPhonePlayer = isIPhonePlayer;
         _onSettled = onSettled;
+        _insteadOfAsking = insteadOfAsking;
     }
 
     /// <summary>Where the flow stands.</summary>
@@ -70,12 +76,17 @@ public sealed class ConsentFlow
     }
 
     /// <summary>The refusal map: every service, in order, refused.</summary>
-    public static ConsentData RefuseAll()
+    public static ConsentData RefuseAll() => AllServices(false);
+
+    /// <summary>The map of a run without a player: every service, in order, accepted.</summary>
+    public static ConsentData AcceptAll() => AllServices(true);
+
+    private static ConsentData AllServices(bool status)
     {
         var data = new ConsentData();
         foreach (var service in DataProcessingServices.All)
         {
-            data.Add(service, false);
+            data.Add(service, status);
         }
 
         return data;
@@ -114,6 +125,13 @@ public sealed class ConsentFlow
         if (!status.ShouldCollectConsent)
         {
             Continue(Convert(status.Consents));
+            return;
+        }
+
+        if (_insteadOfAsking is not null)
+        {
+            State = ConsentFlowState.Settled;
+            _insteadOfAsking();
             return;
         }
 

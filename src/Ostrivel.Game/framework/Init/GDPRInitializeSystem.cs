@@ -1,5 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.Init;
 
@@ -13,8 +14,19 @@ public sealed class GDPRInitializeSystem(Contexts contexts, GameServices service
 
     public void Initialize()
     {
-        _flow = new ConsentFlow(services.Consent, services.Platform.IsIPhonePlayer, Finalise);
+        _flow = new ConsentFlow(services.Consent, services.Platform.IsIPhonePlayer, Finalise, services.EditorConsent ? EditorConsent : null);
         _flow.Start();
+    }
+
+    /// <summary>
+    /// Settles consent for a run without a player: every service accepted, no tracking answer, nothing
+    /// stored. Only runs that ask for it with <see cref="GameServices.EditorConsent"/> get here, and only
+    /// when no answer is stored; the normal game always asks.
+    /// </summary>
+    public void EditorConsent()
+    {
+        GameLog.Debug("[USERCENTRICS] No stored answer; every service accepted for this run without asking");
+        Finalise(ConsentFlow.AcceptAll(), null);
     }
 
     public void Execute() => _flow?.Tick(services.Platform.UnscaledDeltaTime);
