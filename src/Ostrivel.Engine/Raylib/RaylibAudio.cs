@@ -15,9 +15,18 @@ internal sealed class RaylibAudio : IAudioBackend
 
     public RaylibAudio(EngineLog log)
     {
-        RL.InitAudioDevice();
-        IsAvailable = RL.IsAudioDeviceReady();
-        if (!IsAvailable) log.Warning("No audio device; sounds are silent");
+        // Without anywhere to play, opening the device only fills the terminal with the sound
+        // libraries' own errors.
+        if (AudioDeviceProbe.HasPlaybackDevice())
+        {
+            RL.InitAudioDevice();
+            IsAvailable = RL.IsAudioDeviceReady();
+        }
+
+        if (!IsAvailable)
+        {
+            log.Warning("No audio device; sounds are silent");
+        }
     }
 
     public bool IsAvailable { get; }
