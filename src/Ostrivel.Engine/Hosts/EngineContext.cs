@@ -22,6 +22,7 @@ public sealed class EngineContext
         Audio = new AudioPlayer(audio, content);
         Preferences = new Preferences(Path.Combine(dataFolder, "preferences.json"), log);
         Application = new Application(urls, log);
+        Memory = new LowMemoryNotice(log);
     }
 
     public EngineLog Log { get; }
@@ -40,6 +41,9 @@ public sealed class EngineContext
 
     public Preferences Preferences { get; }
     public Application Application { get; }
+
+    /// <summary>The low-memory notice, delivered on the main thread at the start of a frame.</summary>
+    public LowMemoryNotice Memory { get; }
     public Screen Screen { get; } = new();
 
     /// <summary>When true (the headless host's default) an exception in a frame is thrown to the caller after it is logged.</summary>

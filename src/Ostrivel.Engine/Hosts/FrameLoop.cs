@@ -33,6 +33,8 @@ internal sealed class FrameLoop
         _engine.Time.Advance(realSeconds);
         LayoutCanvases();
         _engine.Input.BeginFrame();
+        try { _engine.Memory.DeliverPending(); }
+        catch (Exception exception) { _engine.ReportException(exception); }
         // No delegate here: the frame allocates nothing in steady state.
         try { _entry.OnUpdate(); }
         catch (Exception exception) { _engine.ReportException(exception); }

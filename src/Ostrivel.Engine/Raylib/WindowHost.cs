@@ -64,6 +64,7 @@ public sealed class WindowHost
         {
             var screen = Fit(engine.Screen, graphics);
             loop.Start();
+            engine.Memory.StartPolling();
             var frames = 0;
             var hadFocus = false;
             while (!RL.WindowShouldClose() && !engine.Application.QuitRequested)
@@ -115,6 +116,7 @@ public sealed class WindowHost
         finally
         {
             loop.Quit();
+            engine.Memory.Dispose();
             engine.Preferences.Flush();
             audio.Dispose();
             graphics.Dispose();

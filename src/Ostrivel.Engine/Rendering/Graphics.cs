@@ -49,6 +49,34 @@ public sealed class Graphics
     /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="target"/> through <paramref name="material"/> (its texture0 is the source), replacing what was there.</summary>
     public void Blit(Texture source, RenderTexture target, Material material) => _backend.Blit(source, target, material);
 
+    /// <summary>
+    /// Frees every image loaded by <see cref="LoadTexture"/> that no node of the scene shows (an image
+    /// or a material of a mesh renderer); a later load reads it again. Returns how many were freed.
+    /// </summary>
+    public int UnloadUnusedTextures()
+    {
+        // Inactive nodes count as users: a pooled view shows its image again when it comes back.
+        var images = new List<Ui.Image>();
+        var renderers = new List<MeshRenderer>();
+        foreach (var root in _scene.Roots)
+        {
+            root.GetComponentsInChildren(images, includeInactive: true);
+            root.GetComponentsInChildren(renderers, includeInactive: true);
+        }
+
+        var used = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        used.UnionWith(images.Select(i => i.Texture).OfType<Texture>());
+        used.UnionWith(renderers.SelectMany(r => r.Material?.Textures.Values ?? []));
+        var unused = _textures.Where(entry => !used.Contains(entry.Value)).ToList();
+        foreach (var (name, texture) in unused)
+        {
+            _textures.Remove(name);
+            _backend.Release(texture);
+        }
+
+        return unused.Count;
+    }
+
     /// <summary>Frees a texture made by <see cref="CreateTexture"/> or <see cref="CreateRenderTexture"/>.</summary>
     public void Release(Texture texture) => _backend.Release(texture);
 }

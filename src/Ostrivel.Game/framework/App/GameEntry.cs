@@ -34,6 +34,8 @@ public sealed class GameEntry : IGameEntry
 
     public ErrorScreenView? ErrorScreen { get; private set; }
 
+    public ApplicationMemoryHelper? MemoryHelper { get; private set; }
+
     public void OnStart(EngineContext engine)
     {
         GameLog.Sink = new EngineLogSink(engine.Log);
@@ -54,6 +56,7 @@ public sealed class GameEntry : IGameEntry
             EditorConsent = _options.EditorConsent,
             Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
         };
+        MemoryHelper = ApplicationMemoryHelper.Create(engine);
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);
         var contexts = _options.Contexts ?? Contexts.sharedInstance;
@@ -71,7 +74,11 @@ public sealed class GameEntry : IGameEntry
 
     public void OnPause(bool paused) => Root?.Pause(paused);
 
-    public void OnQuit() => Root?.Quit();
+    public void OnQuit()
+    {
+        Root?.Quit();
+        MemoryHelper?.Quit();
+    }
 }
 
 /// <summary>Parts of the <see cref="GameEntry"/> that tests replace; everything left null is the real thing.</summary>
