@@ -14,14 +14,13 @@ public sealed class MemoryPressureTests
         Assert.Equal(expected, MemoryPressure.IsLow(pressure, info));
 
     [Fact]
-    public void Reports_from_any_thread_reach_the_main_thread_once_in_the_next_frame()
+    public async Task Reports_from_any_thread_reach_the_main_thread_once_in_the_next_frame()
     {
         using var host = new HeadlessHost();
         var delivered = 0;
         host.Engine.Memory.LowMemory += () => delivered++;
 
-        var reporters = Enumerable.Range(0, 4).Select(_ => Task.Run(host.Engine.Memory.Report)).ToArray();
-        Task.WaitAll(reporters);
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(host.Engine.Memory.Report)));
         Assert.Equal(0, delivered);
 
         host.RunFrame();
