@@ -114,6 +114,24 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
         Rlgl.PopMatrix();
     }
 
+    public void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv)
+    {
+        if (texture.Handle is null)
+        {
+            return;
+        }
+
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(toScreen.ToDevice());
+        var (device, flipped) = DeviceTexture(texture);
+        // Image rows are stored from the top, render textures from the bottom; the uv rect counts from the bottom.
+        var source = flipped
+            ? new Rectangle(uv.X * device.Width, uv.Y * device.Height, uv.Width * device.Width, -uv.Height * device.Height)
+            : new Rectangle(uv.X * device.Width, (1f - uv.Y - uv.Height) * device.Height, uv.Width * device.Width, uv.Height * device.Height);
+        RL.DrawTexturePro(device, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, color.ToDevice());
+        Rlgl.PopMatrix();
+    }
+
     public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color)
     {
         Rlgl.PushMatrix();

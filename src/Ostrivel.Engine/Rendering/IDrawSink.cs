@@ -11,6 +11,9 @@ public interface IDrawSink
 {
     void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius);
 
+    /// <summary>Draws the part <paramref name="uv"/> of a texture (0 to 1, y from the bottom) into a width x height rect.</summary>
+    void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv);
+
     /// <summary>Draws glyphs of one style; <paramref name="xs"/> holds each glyph's left edge, <paramref name="top"/> the line's top.</summary>
     void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color);
 }

@@ -62,6 +62,8 @@ internal sealed class NullGraphics : IGraphicsBackend
     public void EndCanvas() { }
     public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius) => QuadDraws++;
 
+    public void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv) => QuadDraws++;
+
     public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color) =>
         GlyphDraws += codepoints.Length;
 }
