@@ -1,5 +1,6 @@
 using System.Numerics;
 using ChessEngine;
+using Ostrivel.Game.Framework.Extensions;
 
 namespace Ostrivel.Game.MeshTools;
 
@@ -16,15 +17,8 @@ public sealed class Border
             return;
         }
 
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
-        foreach (var p in points)
-        {
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-
+        var rect = points.GetRect();
+        int minX = rect.X, minY = rect.Y, maxX = rect.XMax, maxY = rect.YMax;
         _aabb = new Rect2D(new Vector2(minX, minY), new Vector2(minX, maxY), new Vector2(maxX, maxY), new Vector2(maxX, minY));
         Size = _aabb.Width + _aabb.Height;
     }

@@ -34,13 +34,7 @@ public static partial class MeshGenerator
         circle.Type = CornerType.Circle;
         var outline = GetWithRoundedCorners(shapes[0].Outline.Points, CellOffset, circle);
         InsertNotches(outline, [.. edges]);
-        var top = GetOffsetPoly(outline, -config.Bevel);
-        Triangulate(parts.Next, top, out var faceVertices, out var faceTriangles);
-        parts.Append(faceVertices, faceTriangles);
-        Bridge(parts.Next, 0f, config.Bevel, top, outline, out var bevelVertices, out var bevelTriangles);
-        parts.Append(bevelVertices, bevelTriangles);
-        Extrude(parts.Next, outline, out var wallVertices, out var wallTriangles, false, config.Bevel, 1f);
-        parts.Append(wallVertices, wallTriangles);
+        AppendSolid(parts, outline, config.Bevel);
         parts.Uvs.AddRange(parts.Vertices.Select(v => new Vector2(v.X, v.Y)));
         return parts.ToMesh("JigsawMesh");
     }

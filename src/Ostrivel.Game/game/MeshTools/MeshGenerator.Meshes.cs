@@ -36,14 +36,7 @@ public static partial class MeshGenerator
             return parts.ToMesh("ShapeMesh");
         }
 
-        var outline = GetWithRoundedCorners(shapes[0].Outline.Points, CellOffset, config);
-        var top = GetOffsetPoly(outline, -config.Bevel);
-        Triangulate(parts.Next, top, out var faceVertices, out var faceTriangles);
-        parts.Append(faceVertices, faceTriangles);
-        Bridge(parts.Next, 0f, config.Bevel, top, outline, out var bevelVertices, out var bevelTriangles);
-        parts.Append(bevelVertices, bevelTriangles);
-        Extrude(parts.Next, outline, out var wallVertices, out var wallTriangles, false, config.Bevel, 1f);
-        parts.Append(wallVertices, wallTriangles);
+        AppendSolid(parts, GetWithRoundedCorners(shapes[0].Outline.Points, CellOffset, config), config.Bevel);
         return parts.ToMesh("ShapeMesh");
     }
 
@@ -124,6 +117,18 @@ public static partial class MeshGenerator
     {
         var shapes = ShapeBuilder.GetShapes(cells);
         return shapes.Count == 0 ? [] : shapes[0].Outline.Points.Select(p => new Vector2(p.X, p.Y) + CellOffset).ToArray();
+    }
+
+    /// <summary>A solid under an outline: the top face inset by the bevel, the bevel, and the wall down to depth 1.</summary>
+    private static void AppendSolid(MeshParts parts, List<Vector2> outline, float bevel)
+    {
+        var top = GetOffsetPoly(outline, -bevel);
+        Triangulate(parts.Next, top, out var faceVertices, out var faceTriangles);
+        parts.Append(faceVertices, faceTriangles);
+        Bridge(parts.Next, 0f, bevel, top, outline, out var bevelVertices, out var bevelTriangles);
+        parts.Append(bevelVertices, bevelTriangles);
+        Extrude(parts.Next, outline, out var wallVertices, out var wallTriangles, false, bevel, 1f);
+        parts.Append(wallVertices, wallTriangles);
     }
 
     private static void AppendOutlineRing(MeshParts parts, Shape shape, CornerConfig config)
