@@ -130,7 +130,7 @@ public sealed class AmbientOcclusionView : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Context is { } engine)
+        if (Node?.Scene?.Context is { } engine)
         {
             engine.Graphics.Release(AmbientMesh);
             if (_atlas is not null)
@@ -145,7 +145,7 @@ public sealed class AmbientOcclusionView : Behaviour
     /// <summary>The atlas is drawn once, when the first board is shown.</summary>
     private void EnsureAtlas()
     {
-        if (_atlas is not null || Context is not { } engine || MeshFilter?.Material is not { } material)
+        if (_atlas is not null || Node?.Scene?.Context is not { } engine || MeshFilter?.Material is not { } material)
         {
             return;
         }

@@ -86,9 +86,9 @@ public static class BoardShaders
         void main()
         {
             float u = clamp(fragTexCoord.x, 0.0, 1.0);
-            float glow = (1.0 - u) * (1.0 - u);
+            float glow = 1.0 - u;
             float band = 1.0 - smoothstep(0.0, 0.3, abs(u - _FadeTime));
-            float a = clamp(glow * 0.75 + band * 0.6, 0.0, 1.0) * (1.0 - u * u) * _Opacity;
+            float a = clamp(glow * 0.9 + band * 0.7, 0.0, 1.0) * (1.0 - u * u) * _Opacity;
             finalColor = vec4(_BaseColor.rgb, _BaseColor.a * a);
         }
         """);

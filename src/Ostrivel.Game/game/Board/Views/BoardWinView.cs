@@ -61,7 +61,7 @@ public sealed class BoardWinView : Behaviour
         MeshFilter.Mesh = BuildRing(tiles);
         if (previous is not null)
         {
-            Context?.Graphics.Release(previous);
+            Node?.Scene?.Context.Graphics.Release(previous);
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class BoardWinView : Behaviour
         _fadeTween = null;
         if (MeshFilter?.Mesh is { } mesh)
         {
-            Context?.Graphics.Release(mesh);
+            Node?.Scene?.Context.Graphics.Release(mesh);
         }
     }
 
