@@ -3,6 +3,7 @@ using Ostrivel.Engine.World;
 
 namespace Ostrivel.Engine.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 public sealed class MeshReleaseWindowTests
 {
     [Fact]

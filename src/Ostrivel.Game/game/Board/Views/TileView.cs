@@ -59,6 +59,7 @@ public sealed class TileView : TovarnView,
         Node.Position = new Vector3(Square.X, Square.Y, 0f);
         HighlightMeshRenderer.Node.SetActive(false);
         CkeckHighlightMeshRenderer.Node.SetActive(false);
+        SetHintAlpha(HintHighlightMeshRenderer.Material!.GetFloat(BoardShaders.Alpha));
     }
 
     public void OnHighlight(GameEntity entity, TileHighlight value)
@@ -82,12 +83,12 @@ public sealed class TileView : TovarnView,
     public void OnHint(GameEntity entity)
     {
         StopColorTweens();
-        HintHighlightMeshRenderer.Material!.SetFloat(BoardShaders.Alpha, HintAlpha);
+        SetHintAlpha(HintAlpha);
     }
 
     public void OnHintRemoved(GameEntity entity)
     {
-        HintHighlightMeshRenderer.Material!.SetFloat(BoardShaders.Alpha, 0f);
+        SetHintAlpha(0f);
         StopColorTweens();
     }
 
@@ -147,6 +148,13 @@ public sealed class TileView : TovarnView,
     {
         _backgroundFadeTween?.Kill();
         _backgroundFadeTween = null;
+    }
+
+    /// <summary>An invisible overlay is not drawn at all: a board full of them would cost a software renderer a full blend per square.</summary>
+    private void SetHintAlpha(float alpha)
+    {
+        HintHighlightMeshRenderer.Material!.SetFloat(BoardShaders.Alpha, alpha);
+        HintHighlightMeshRenderer.Node.SetActive(alpha > 0f);
     }
 
     private void SetTileColor(Color color) => TileMeshRenderer.Material!.Color = color;
