@@ -115,10 +115,11 @@ public sealed class ShapeTests
     }
 
     [Fact]
-    public void A_long_board_traces_in_one_border_without_hitting_the_iteration_limit()
+    public void A_border_of_more_than_a_thousand_sides_is_traced_whole()
     {
-        var borders = EdgeSolver.GetBorders(Block(300, 2));
+        // 1204 unit sides: a walk cut off after 1000 steps would leave a broken outline and a second border.
+        var borders = EdgeSolver.GetBorders(Block(600, 2));
 
-        Assert.Equal(P((0, 0), (0, 2), (300, 2), (300, 0)), Assert.Single(borders).Points);
+        Assert.Equal(P((0, 0), (0, 2), (600, 2), (600, 0)), Assert.Single(borders).Points);
     }
 }
