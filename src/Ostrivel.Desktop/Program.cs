@@ -9,5 +9,6 @@ return args switch
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
     ["render", .. var rest] => RenderPiecesCommand.Run(rest),
     ["pieces-demo", .. var rest] => PiecesDemoCommand.Run(rest),
+    ["board-demo", .. var rest] => BoardDemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };

@@ -3,7 +3,7 @@ using Ostrivel.Engine.World;
 namespace Ostrivel.Engine;
 
 /// <summary>Textures, render textures and their read-back, for the game and its tools.</summary>
-public sealed class Graphics
+public sealed partial class Graphics
 {
     private static readonly string[] ImageExtensions = [".png", ""];
     private readonly IGraphicsBackend _backend;

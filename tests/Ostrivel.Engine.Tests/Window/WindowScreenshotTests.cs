@@ -5,6 +5,7 @@ using Ostrivel.Engine.World;
 
 namespace Ostrivel.Engine.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowScreenshotTests
 {
     private static readonly Color Background = Color.FromBytes(30, 60, 90);
