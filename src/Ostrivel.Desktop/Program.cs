@@ -7,5 +7,6 @@ return args switch
     ["levels", .. var rest] => LevelsCommand.Run(rest),
     ["demo", .. var rest] => DemoCommand.Run(rest),
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
+    ["render", "icons", .. var rest] => RenderIconsCommand.Run(rest),
     _ => GameCommand.Run(args),
 };
