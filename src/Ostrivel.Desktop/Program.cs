@@ -8,5 +8,6 @@ return args switch
     ["demo", .. var rest] => DemoCommand.Run(rest),
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
     ["render", "icons", .. var rest] => RenderIconsCommand.Run(rest),
+    ["screen-demo", .. var rest] => ScreenDemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };
