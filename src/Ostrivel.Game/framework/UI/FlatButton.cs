@@ -10,7 +10,7 @@ public sealed class FlatButton : Behaviour, IButton, IPointerDownHandler, IPoint
     private const float PressedShade = 0.5f;
     private const float PressSeconds = 0.1f;
 
-    private readonly List<Action> _onClick = [];
+    private readonly ClickActions _onClick = new();
     private Tween? _sequence;
 
     /// <summary>The image whose alpha shows a press; its colour is kept.</summary>
@@ -26,18 +26,7 @@ public sealed class FlatButton : Behaviour, IButton, IPointerDownHandler, IPoint
 
     public void RemoveAllListeners() => _onClick.Clear();
 
-    public void OnPointerClick(PointerEvent e)
-    {
-        if (!IsInteractable || e.Button != PointerButton.Left || !CanvasGroup.IsInteractable(Node))
-        {
-            return;
-        }
-
-        foreach (var listener in _onClick.ToArray())
-        {
-            listener();
-        }
-    }
+    public void OnPointerClick(PointerEvent e) => _onClick.Click(e, IsInteractable, Node);
 
     public void OnPointerDown(PointerEvent e) => Shade(e, PressedShade);
 

@@ -14,7 +14,7 @@ public sealed class IconButton : Behaviour, IButton, IPointerDownHandler, IPoint
     private const float PressedScale = 0.9f;
     private const float PressSeconds = 0.1f;
 
-    private readonly List<Action> _onClick = [];
+    private readonly ClickActions _onClick = new();
     private Tween? _sequence;
     private bool _isInteractable = true;
 
@@ -47,19 +47,7 @@ public sealed class IconButton : Behaviour, IButton, IPointerDownHandler, IPoint
 
     public void RemoveAllListeners() => _onClick.Clear();
 
-    public void OnPointerClick(PointerEvent e)
-    {
-        if (!_isInteractable || e.Button != PointerButton.Left || !Engine.Ui.CanvasGroup.IsInteractable(Node))
-        {
-            return;
-        }
-
-        // A listener may add or remove listeners; this click goes to those present when it came.
-        foreach (var listener in _onClick.ToArray())
-        {
-            listener();
-        }
-    }
+    public void OnPointerClick(PointerEvent e) => _onClick.Click(e, _isInteractable, Node);
 
     public void OnPointerDown(PointerEvent e) => Press(e, PressedScale);
 

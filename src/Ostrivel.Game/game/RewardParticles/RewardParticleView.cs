@@ -14,7 +14,7 @@ public sealed class RewardParticleView : Behaviour, IPoolable
     /// <summary>The randomness of the curves; the game's seeded one, so a run can be repeated.</summary>
     public Random Random { get; set; } = null!;
 
-    /// <summary>How far a curve may bulge, in the units of the positions (the canvas width).</summary>
+    /// <summary>How far a curve may bulge, in the units of the positions (screen pixels).</summary>
     public float SpreadWidth { get; set; } = 1080f;
 
     public void OnPoolEnter() => Node.SetActive(false);

@@ -54,22 +54,11 @@ public sealed class RewardParticlesView : TovarnView, IAnyRewardParticlesListene
             var node = new RectNode("RewardParticle").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(ParticleSize));
             node.AddComponent(new Image { RaycastTarget = false });
             node.AddComponent(new IconImage { Icon = UiIcons.Particle });
-            var canvasWidth = FindCanvasWidth(root);
-            return node.AddComponent(new RewardParticleView { Random = random, SpreadWidth = canvasWidth });
+            return node.AddComponent(new RewardParticleView { Random = random, SpreadWidth = ScreenWidth(root) });
         };
         return root;
     }
 
-    private static float FindCanvasWidth(Node node)
-    {
-        for (var current = node; current is not null; current = current.Parent)
-        {
-            if (current is Canvas canvas)
-            {
-                return canvas.Width;
-            }
-        }
-
-        return 1080f;
-    }
+    /// <summary>The flights bulge by up to the screen's width: positions are in the canvas's pixels.</summary>
+    private static float ScreenWidth(Node node) => CanvasMath.RootCanvas(node)?.ScreenSize.X ?? 1080f;
 }

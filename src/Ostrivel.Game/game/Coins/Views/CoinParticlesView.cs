@@ -85,8 +85,8 @@ public sealed class CoinParticlesView : TovarnChildView, IAnyCoinsListener
         {
             if (node is Canvas canvas)
             {
-                var centre = canvas.Rect.Center;
-                return new Vector2(canvas.Position.X + centre.X, canvas.Position.Y + centre.Y);
+                var centre = Vector3.Transform(new Vector3(canvas.Rect.Center, 0f), canvas.WorldMatrix);
+                return new Vector2(centre.X, centre.Y);
             }
         }
 

@@ -118,13 +118,15 @@ public sealed class GameUiView : TovarnView, IAnyLevelCompleteListener, IAnyCurr
         game.ReplaceStartLevel((game.hasCurrentLevel ? game.currentLevel.Value : -1) + 1, mode);
     }
 
-    private void StartDailyLevel() => FadeAround(() =>
+    /// <summary>The daily button's action: behind the black fade, today's daily level starts.</summary>
+    public void StartDailyLevel() => FadeAround(() =>
     {
         DailyLevelNotification.SetActive(false);
         _contexts.game.isStartDailyLevel = true;
     });
 
-    private void ExitToPuzzles() => FadeAround(() =>
+    /// <summary>The exit button's action: behind the black fade, the saved puzzle level starts.</summary>
+    public void ExitToPuzzles() => FadeAround(() =>
     {
         var game = _contexts.game;
         var level = game.hasGameSavegame ? game.gameSavegame.Value.PuzzleSavegame.LevelSavegame.CurrentLevel : 0;

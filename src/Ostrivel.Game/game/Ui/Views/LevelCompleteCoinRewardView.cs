@@ -10,6 +10,9 @@ namespace Ostrivel.Game.Ui;
 /// </summary>
 public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListener, ICoinRewardRemovedListener, IAnyLevelCompleteListener
 {
+    /// <summary>How long the button rests after a collect, while the coins fly to the balance.</summary>
+    public const float CollectPause = 1f;
+
     public CoinTagView CoinView { get; set; } = null!;
 
     public IconButton CollectButton { get; set; } = null!;
@@ -37,6 +40,11 @@ public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListe
     {
         CoinView.SetActive(false);
         Label.Value = "Next";
+        if (!CollectButton.IsInteractable)
+        {
+            // The coins are still flying; a quick second tap must not skip on to the next level.
+            Context.Tweens.DelayedCall(CollectPause, () => CollectButton.SetInteractable(true)).SetTarget(this);
+        }
     }
 
     public void OnAnyLevelComplete(GameEntity entity) => Label.Value = _linkedEntity.hasCoinReward ? "Collect" : "Next";
@@ -48,6 +56,7 @@ public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListe
             // The coins fly from the button to the balance.
             _linkedEntity.isReward = true;
             _linkedEntity.isCollect = true;
+            CollectButton.SetInteractable(false);
         }
     }
 }
