@@ -26,10 +26,10 @@ using Ostrivel.Services.Journal;
 namespace Ostrivel.Desktop.Commands;
 
 /// <summary>
-/// <c>screen-demo [--stage start|waiting|win] [--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>:
+/// <c>screen-demo [--stage start|waiting|win] [--backdrop #RRGGBB] [--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>:
 /// the play screen on the real canvas over a made-up level of three moves, without a board. The
 /// stage picks the moment shown: before the first move, the opponent thinking, or the panel after a
-/// win. Its buttons work: a hint spends coins, "Collect" flies the reward to the counter, "Next"
+/// win; the backdrop is one of the board backgrounds the labels must read on. Its buttons work: a hint spends coins, "Collect" flies the reward to the counter, "Next"
 /// starts the made-up next level.
 /// </summary>
 public static class ScreenDemoCommand
@@ -37,12 +37,21 @@ public static class ScreenDemoCommand
     public static int Run(string[] args)
     {
         var stage = "start";
+        var backdrop = Color.FromBytes(0x2B, 0x30, 0x3A);
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--stage" && i + 1 < args.Length)
             {
                 stage = args[++i];
+            }
+            else if (args[i] == "--backdrop" && i + 1 < args.Length)
+            {
+                if (!Color.TryParseHex(args[++i], out backdrop))
+                {
+                    Console.Error.WriteLine($"ostrivel screen-demo: backdrop '{args[i]}' is not a colour like #2B303A");
+                    return 2;
+                }
             }
             else
             {
@@ -56,11 +65,11 @@ public static class ScreenDemoCommand
             return 2;
         }
 
-        return GameCommand.RunWindow([.. rest], new ScreenDemoEntry(stage), "Ostrivel play screen demo");
+        return GameCommand.RunWindow([.. rest], new ScreenDemoEntry(stage, backdrop), "Ostrivel play screen demo");
     }
 }
 
-internal sealed class ScreenDemoEntry(string stage) : IGameEntry
+internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
 {
     private const int MoveCount = 3;
     private Feature _tree = null!;
@@ -84,7 +93,7 @@ internal sealed class ScreenDemoEntry(string stage) : IGameEntry
             Random = new Random(7),
         };
         GameUiTemplate.Register(engine.Templates, TimeProvider.System);
-        MainScene.Build(engine, Color.FromBytes(0x2B, 0x30, 0x3A));
+        MainScene.Build(engine, backdrop);
 
         contexts.game.SetAdsSavegame(new AdsSavegame());
         contexts.game.SetGameSavegame(new OstrivelSavegame { CoinSavegame = new CoinSavegame { Coins = 300 } });

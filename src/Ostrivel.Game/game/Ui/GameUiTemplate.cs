@@ -28,7 +28,7 @@ public static class GameUiTemplate
         root.FillParent();
 
         var level = UiParts.Rect(root, "CurrentLevel", Top, new Vector2(0f, -120f), new Vector2(900f, 90f));
-        var levelLabel = StyledLabel.Create(UiParts.FillChild(level, "LevelLabel"), 56f, UiLook.Plain, 3f);
+        var levelLabel = StyledLabel.Create(UiParts.FillChild(level, "LevelLabel"), 56f, UiLook.Plain, 5f);
         level.AddComponent(new CurrentLevelView { LevelLabel = levelLabel, Time = time });
 
         BuildMoveLine(root);
@@ -78,15 +78,18 @@ public static class GameUiTemplate
     {
         var line = UiParts.Rect(root, "MoveLine", Top, new Vector2(0f, -245f), new Vector2(1000f, 120f));
         var row = UiParts.Rect(line, "Row", Centre, Vector2.Zero, new Vector2(1000f, 120f));
-        var phrase = UiParts.Label(row, "MovePhraseLabel", Centre, Vector2.Zero, new Vector2(400f, 120f), 84f, UiLook.Plain, 5f);
-        var count = UiParts.Label(row, "MoveCountLabel", Centre, Vector2.Zero, new Vector2(160f, 120f), 84f, UiLook.Calm, 5f);
+        var phrase = UiParts.Label(row, "MovePhraseLabel", Centre, Vector2.Zero, new Vector2(400f, 120f), 84f, UiLook.Plain, 7f);
+        var count = UiParts.Label(row, "MoveCountLabel", Centre, Vector2.Zero, new Vector2(160f, 120f), 84f, UiLook.Calm, 7f);
 
         var dots = UiParts.Rect(line, "WaitingDots", Centre, new Vector2(0f, -95f), new Vector2(200f, 50f));
         var images = new Image[3];
         for (var i = 0; i < images.Length; i++)
         {
-            var dot = UiParts.Rect(dots, "Dot" + i, Centre, new Vector2((i - 1) * 56f, 0f), new Vector2(34f));
-            images[i] = UiParts.Box(dot, Color.White, 17f);
+            // A dark ring behind each dot keeps it visible on the bright event backdrops.
+            var ring = UiParts.Rect(dots, "Ring" + i, Centre, new Vector2((i - 1) * 56f, 0f), new Vector2(42f));
+            UiParts.Box(ring, UiLook.Ink.WithAlpha(0.45f), 21f);
+            var dot = UiParts.Rect(ring, "Dot", Centre, Vector2.Zero, new Vector2(32f));
+            images[i] = UiParts.Box(dot, Color.White, 16f);
         }
 
         var animation = dots.AddComponent(new WaitingDotsAnimation { Images = images });
@@ -119,5 +122,5 @@ public static class GameUiTemplate
     }
 
     private static void Caption(Node button, string text) =>
-        UiParts.Label(button, "Caption", Centre, new Vector2(0f, -128f), new Vector2(300f, 60f), 40f, UiLook.Plain, 3f).Value = text;
+        UiParts.Label(button, "Caption", Centre, new Vector2(0f, -128f), new Vector2(300f, 60f), 40f, UiLook.Plain, 4f).Value = text;
 }
