@@ -7,6 +7,8 @@ return args switch
     ["levels", .. var rest] => LevelsCommand.Run(rest),
     ["demo", .. var rest] => DemoCommand.Run(rest),
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
+    ["render", "icons", .. var rest] => RenderIconsCommand.Run(rest),
+    ["screen-demo", .. var rest] => ScreenDemoCommand.Run(rest),
     ["render", .. var rest] => RenderPiecesCommand.Run(rest),
     ["pieces-demo", .. var rest] => PiecesDemoCommand.Run(rest),
     ["board-demo", .. var rest] => BoardDemoCommand.Run(rest),

@@ -1,5 +1,8 @@
+using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
+using Ostrivel.Game.Hints;
+using Ostrivel.Game.RewardParticles;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -13,7 +16,7 @@ public sealed class GameSystems : Feature
     public GameSystems(Contexts contexts, GameServices services)
     {
         Add(new PendingFeature("SessionFeature"));
-        Add(new PendingFeature("CoinsFeature"));
+        Add(new CoinsFeature(contexts, services));
         Add(new PendingFeature("AdsFeature"));
         Add(new PendingFeature("TutorialFeature"));
         Add(new PendingFeature("DailyLevelFeature"));
@@ -28,10 +31,10 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("UndoFeature"));
         Add(new PendingFeature("MoveCountFeature"));
         Add(new PendingFeature("PlayerFeature"));
-        Add(new PendingFeature("HintFeature"));
+        Add(new HintFeature(contexts, services));
         Add(new PendingFeature("EventFeature"));
         Add(new PendingFeature("EventBadgeFeature"));
-        Add(new PendingFeature("RewardParticlesFeature"));
+        Add(new RewardParticlesFeature(contexts, services));
         Add(new PendingFeature("GameRateUsFeature"));
         Add(new PendingFeature("DateTimerFeature"));
         Add(new RemainingSecondsFeature(contexts));

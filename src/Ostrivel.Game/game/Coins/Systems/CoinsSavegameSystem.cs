@@ -1,0 +1,17 @@
+using Ostrivel.Ecs;
+
+namespace Ostrivel.Game.Coins;
+
+/// <summary>Creates the balance from the savegame and mirrors every change back into it.</summary>
+public sealed class CoinsSavegameSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+{
+    private readonly GameContext _game = contexts.game;
+
+    public void Initialize() => _game.ReplaceCoins(_game.gameSavegame.Value.CoinSavegame.Coins);
+
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Coins);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCoins && _game.hasGameSavegame;
+
+    protected override void Execute(List<GameEntity> entities) => _game.gameSavegame.Value.CoinSavegame.Coins = entities[^1].coins.Value;
+}

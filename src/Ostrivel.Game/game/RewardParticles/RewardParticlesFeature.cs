@@ -1,0 +1,22 @@
+using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Framework.AssetLoading;
+
+namespace Ostrivel.Game.RewardParticles;
+
+/// <summary>Opens the layer the coin particles fly in, once, when the game starts.</summary>
+public sealed class RewardParticlesFeature : Feature
+{
+    public RewardParticlesFeature(Contexts contexts, GameServices services)
+    {
+        var random = services.Random;
+        services.RequireEngine(nameof(RewardParticlesFeature)).Templates.Register(RewardParticlesView.TemplateName, () => RewardParticlesView.Build(random));
+        Add(new RewardParticlesInitSystem(contexts));
+    }
+}
+
+/// <summary>Creates the particle layer on the main canvas.</summary>
+public sealed class RewardParticlesInitSystem(Contexts contexts) : IInitializeSystem
+{
+    public void Initialize() => contexts.game.CreateMainCanvasView(RewardParticlesView.TemplateName);
+}
