@@ -80,3 +80,11 @@ public sealed record ConnectionProbeSettings(Uri Address, bool Enabled = true)
         return new ConnectionProbeSettings(uri, enabled);
     }
 }
+
+/// <summary>A probe on a machine without network: it reports none and is never asked to send.</summary>
+public sealed class NoNetworkProbe : IConnectionProbe
+{
+    public bool IsNetworkAvailable => false;
+
+    public Task<bool> ProbeAsync(Uri address, CancellationToken cancellation) => Task.FromResult(false);
+}

@@ -176,8 +176,8 @@ public sealed class StartupFrameTests
         shell.Host.RunFrame();
 
         Assert.Equal(ShellState.Failed, shell.Root.State);
-        Assert.Equal("Config not found: SessionConfig", shell.Entry.ErrorScreen!.Message);
-        Assert.Contains(shell.Lines(LogLevel.Error), line => line.Contains("Config not found: SessionConfig", StringComparison.Ordinal));
+        Assert.Equal("Config not found: ServiceConfig", shell.Entry.ErrorScreen!.Message);
+        Assert.Contains(shell.Lines(LogLevel.Error), line => line.Contains("Config not found: ServiceConfig", StringComparison.Ordinal));
         Assert.Empty(shell.Contexts.init.GetEntities());
 
         // The error screen's quit button, in the middle of the bottom of its panel.

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Ads;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
 
@@ -14,7 +15,7 @@ public sealed class GameSystems : Feature
     {
         Add(new PendingFeature("SessionFeature"));
         Add(new PendingFeature("CoinsFeature"));
-        Add(new PendingFeature("AdsFeature"));
+        Add(new AdsFeature(contexts, services));
         Add(new PendingFeature("TutorialFeature"));
         Add(new PendingFeature("DailyLevelFeature"));
         Add(new PendingFeature("DailyRewardFeature"));
