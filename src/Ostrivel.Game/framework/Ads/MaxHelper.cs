@@ -15,7 +15,7 @@ public static class MaxHelper
     public static float GetTimeToNextTry(int retryAttempt)
     {
         // Shifting past 30 bits would overflow; everything from attempt 4 on waits the cap anyway.
-        var exponent = Math.Clamp(retryAttempt + 1, 0, 30);
+        var exponent = (int)Math.Clamp(retryAttempt + 1L, 0L, 30L);
         return Math.Min(MaxRetryDelaySeconds, 1 << exponent);
     }
 }
