@@ -7,5 +7,6 @@ return args switch
     ["levels", .. var rest] => LevelsCommand.Run(rest),
     ["demo", .. var rest] => DemoCommand.Run(rest),
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
+    ["ads-demo", .. var rest] => AdsDemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };
