@@ -16,8 +16,9 @@ public sealed class FirebaseInitializeSystem(Contexts contexts, GameServices ser
 
 /// <summary>
 /// The analytics start-up. The consent is read on the main thread before the check; the worker that
-/// gets the answer touches no entity and no logger: it hands the readiness flag to the main thread
-/// through the dispatcher and sets the SDK's user property itself.
+/// gets the answer touches no entity and no log, whose listeners expect the main thread: it hands the
+/// readiness flag and its log line to the main thread through the dispatcher and sets the SDK's user
+/// property itself.
 /// </summary>
 public static class FirebaseInit
 {
@@ -30,13 +31,16 @@ public static class FirebaseInit
             var status = analytics.CheckAndFixDependencies();
             if (status == DependencyStatus.Available)
             {
-                GameLog.Debug("Firebase Initialized");
-                dispatcher.Enqueue(() => app.isFirebaseInit = true);
+                dispatcher.Enqueue(() =>
+                {
+                    GameLog.Debug("Firebase Initialized");
+                    app.isFirebaseInit = true;
+                });
                 analytics.SetUserProperty(AdPersonalizationProperty, consent ? "true" : "false");
             }
             else
             {
-                GameLog.Error($"Could not resolve all Firebase dependencies: {status}");
+                dispatcher.Enqueue(() => GameLog.Error($"Could not resolve all Firebase dependencies: {status}"));
             }
         });
     }
