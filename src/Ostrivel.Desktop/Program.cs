@@ -12,5 +12,6 @@ return args switch
     ["render", .. var rest] => RenderPiecesCommand.Run(rest),
     ["pieces-demo", .. var rest] => PiecesDemoCommand.Run(rest),
     ["board-demo", .. var rest] => BoardDemoCommand.Run(rest),
+    ["ads-demo", .. var rest] => AdsDemoCommand.Run(rest),
     _ => GameCommand.Run(args),
 };

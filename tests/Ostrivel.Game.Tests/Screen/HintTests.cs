@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.Tracking;
 using ChessEngine;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
@@ -133,10 +134,10 @@ public sealed class HintTests
         play.StartLevel(5);
 
         Assert.Equal(3, play.Game.hintLevel.Value);
-        Assert.Empty(play.Tracker.Hints);
+        Assert.DoesNotContain(play.Tracker.Events, e => e.StartsWith(TrackingEvents.HintWatched, StringComparison.Ordinal));
 
         play.AskHint();
-        Assert.Equal(["Level: 6 - HintLevel: 4 - Mode: Puzzle"], play.Tracker.Hints);
+        Assert.Equal([$"{TrackingEvents.HintWatched} Level: 6 - HintLevel: 4 - Mode: Puzzle"], play.Tracker.Events.Where(e => e.StartsWith(TrackingEvents.HintWatched, StringComparison.Ordinal)));
         Assert.Equal(4, play.Savegame.PuzzleSavegame.HintSavegame.Find(5)!.HintCount);
         Assert.Equal(1, play.Savegame.DailyLevelSavegame.HintSavegame.Find(5)!.HintCount);
 

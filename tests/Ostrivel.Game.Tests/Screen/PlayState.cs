@@ -38,7 +38,7 @@ public sealed class PlayState
 
     public OstrivelSavegame Savegame { get; } = new();
 
-    public RecordingTracker Tracker { get; } = new();
+    public Ads.Support.RecordingTracker Tracker { get; } = new();
 
     public int MoveCount { get; }
 
@@ -106,11 +106,4 @@ public sealed class PlayState
 
         public int HintCost => 30;
     }
-}
-
-public sealed class RecordingTracker : ITracker, IHintTracking
-{
-    public List<string> Hints { get; } = [];
-
-    public void TrackHintWatched(HintData data) => Hints.Add(data.ToString());
 }

@@ -141,4 +141,11 @@ public sealed class ConsentFlowTests : IDisposable
 
         public TcfData GetTcfData() => new("AppLovin=1");
     }
+
+    [Fact]
+    public void An_empty_map_is_not_all_consented()
+    {
+        Assert.False(new ConsentData().AreAllConsentsTrue());
+        Assert.True(ConsentFlow.AcceptAll().AreAllConsentsTrue());
+    }
 }

@@ -177,8 +177,8 @@ public sealed class StartupFrameTests
         shell.Host.RunFrame();
 
         Assert.Equal(ShellState.Failed, shell.Root.State);
-        Assert.Equal("Config not found: SessionConfig", shell.Entry.ErrorScreen!.Message);
-        Assert.Contains(shell.Lines(LogLevel.Error), line => line.Contains("Config not found: SessionConfig", StringComparison.Ordinal));
+        Assert.Equal("Config not found: ServiceConfig", shell.Entry.ErrorScreen!.Message);
+        Assert.Contains(shell.Lines(LogLevel.Error), line => line.Contains("Config not found: ServiceConfig", StringComparison.Ordinal));
         Assert.Empty(shell.Contexts.init.GetEntities());
 
         shell.Host.Click(Widget(shell, "ErrorScreen", "Panel/Quit"));

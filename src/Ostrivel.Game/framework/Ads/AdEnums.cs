@@ -14,6 +14,9 @@ public enum RewardedResult
     CantLoadAd = 1,
     AdCancelled = 2,
     Success = 3,
+
+    /// <summary>The ad was ready but could not be shown; like a missing ad, nothing is paid for it.</summary>
+    DisplayFailed = 4,
 }
 
 /// <summary>What a rewarded-ad button shows.</summary>

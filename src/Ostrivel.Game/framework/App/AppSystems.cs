@@ -1,20 +1,26 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Game.Configs;
+using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.AppPause;
 using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Device;
+using Ostrivel.Game.Framework.Facebook;
+using Ostrivel.Game.Framework.Firebase;
 using Ostrivel.Game.Framework.HapticFeedback;
+using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Preferences;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.SanityCheck;
 using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Framework.SingularAttribution;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
+using Ostrivel.Game.Framework.Tracking;
 using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
 
 namespace Ostrivel.Game.Framework.App;
@@ -40,24 +46,24 @@ public sealed class AppSystems : Feature
 
         Add(new GameInitializeFeature(contexts, services));
         Add(new ThreadsFeature(contexts, services));
-        Add(new PendingFeature("SingularAttributionFeature"));
-        Add(new PendingFeature("MaxInitSystem"));
-        Add(new PendingFeature("FacebookAdSettingsInitSystem"));
+        Add(new SingularAttributionFeature(contexts, services));
+        Add(new MaxInitSystem(contexts, services.AdNetwork, new ConfigAssetLoader(services.Content ?? ContentFolder.NextToBinaries())));
+        Add(new FacebookAdSettingsInitSystem(services.Social));
         Add(new LoggingDequeueSystem(contexts, services.CrashReports));
-        Add(new PendingFeature("FirebaseInitializeSystem"));
+        Add(new FirebaseInitializeSystem(contexts, services));
         Add(new DeviceFeature(contexts, services));
         Add(services.Content is null
             ? new ConfigInitializeSystem(contexts)
             : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
         Add(new SavegameFeature(contexts, services));
         Add(new MainCanvasFeature(contexts, services));
-        Add(new PendingFeature("FacebookFeature"));
+        Add(new FacebookFeature(contexts, services));
         Add(new PendingFeature("DateTimerFeature"));
         Add(new TimerFeature(contexts, services));
         Add(new RemainingSecondsFeature(contexts));
-        Add(new PendingFeature("AdFeature"));
-        Add(new PendingFeature("TrackingFeature"));
-        Add(new PendingFeature("InternetConnectionFeature"));
+        Add(new AdFeature(contexts, services));
+        Add(new TrackingFeature(contexts, services));
+        Add(new InternetConnectionFeature(contexts, services));
         Add(new BlockScreenFeature(contexts, services));
         Add(new PreferencesFeature(contexts, services));
         Add(contexts.app.beforeGameBarrier.Value);

@@ -3,10 +3,16 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Framework.Ads;
+using Ostrivel.Game.Framework.InternetConnection;
+using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
+using Ostrivel.Services.Attribution;
+using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
 using Ostrivel.Services.OnlineServices;
+using Ostrivel.Services.Social;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -32,6 +38,9 @@ public sealed class GameEntry : IGameEntry
 
     public LoadingScreenView? LoadingScreen { get; private set; }
 
+    /// <summary>The desktop ad network's overlays and banner strip.</summary>
+    public AdScreenView? AdScreen { get; private set; }
+
     public ErrorScreenView? ErrorScreen { get; private set; }
 
     public ApplicationMemoryHelper? MemoryHelper { get; private set; }
@@ -46,8 +55,17 @@ public sealed class GameEntry : IGameEntry
         var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
         var consent = _options.Consent?.Invoke(engine)
             ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
+        var adNetwork = new DesktopAdNetwork(Journal, AdNetworkSwitches.FromEnvironment());
+        AdScreen = AdScreenView.Attach(engine, adNetwork);
         var services = Services = new GameServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
+            AdNetwork = adNetwork,
+            Ads = _options.Ads,
+            Analytics = new AnalyticsSdk(Journal),
+            Attribution = new AttributionSdk(Journal),
+            Social = new SocialSdk(Journal),
+            Connection = _options.Connection ?? new HttpConnectionProbe(TimeSpan.FromMilliseconds(ConnectionProber.TimeoutInMilliseconds)),
+            ConnectionSettings = ConnectionProbeSettings.FromEnvironment(),
             Content = _options.Content ?? new ContentFolder(engine.Content),
             DataFolder = engine.DataFolder,
             Engine = engine,
@@ -104,4 +122,10 @@ public sealed record GameEntryOptions
 
     /// <summary>The seed of the game's randomness; taken from the clock when null.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>Makes the ad service; the standard one on the desktop ad network when null.</summary>
+    public Func<IAdService>? Ads { get; init; }
+
+    /// <summary>The connection check's request; a real web request when null.</summary>
+    public IConnectionProbe? Connection { get; init; }
 }

@@ -1,12 +1,19 @@
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.HapticFeedback;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Level;
+using Ostrivel.Services.Ads;
+using Ostrivel.Services.Analytics;
+using Ostrivel.Services.Attribution;
+using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
+using Ostrivel.Services.Journal;
 using Ostrivel.Services.OnlineServices;
+using Ostrivel.Services.Social;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -80,6 +87,27 @@ public sealed class GameServices
 
     /// <summary>The vibration stand-in; the desktop pulse around the window when null.</summary>
     public IHaptics? Haptics { get; init; }
+
+    /// <summary>The ad network the ad service drives; one that journals in memory when the entry gives none.</summary>
+    public DesktopAdNetwork AdNetwork { get; init; } = new(new EventJournal(null));
+
+    /// <summary>Makes the ad service instead of the standard one on <see cref="AdNetwork"/> (tests, a silent service).</summary>
+    public Func<IAdService>? Ads { get; init; }
+
+    /// <summary>The analytics SDK; its start-up answers at once when the entry gives none.</summary>
+    public AnalyticsSdk Analytics { get; init; } = new(new EventJournal(null)) { StartupDelay = TimeSpan.Zero };
+
+    /// <summary>The attribution SDK.</summary>
+    public AttributionSdk Attribution { get; init; } = new(new EventJournal(null));
+
+    /// <summary>The social SDK.</summary>
+    public SocialSdk Social { get; init; } = new(new EventJournal(null));
+
+    /// <summary>The reachability request of the connection check; one that finds no network when the entry gives none, so tests never go online.</summary>
+    public IConnectionProbe Connection { get; init; } = new NoNetworkProbe();
+
+    /// <summary>Where the connection check sends its request, and whether it sends one.</summary>
+    public ConnectionProbeSettings ConnectionSettings { get; init; } = ConnectionProbeSettings.Default;
 
     /// <summary>The engine, for the features that cannot work without one.</summary>
     public EngineContext RequireEngine(string who) =>

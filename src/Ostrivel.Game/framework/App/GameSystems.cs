@@ -1,3 +1,4 @@
+using Ostrivel.Game.Ads;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
@@ -17,7 +18,7 @@ public sealed class GameSystems : Feature
     {
         Add(new PendingFeature("SessionFeature"));
         Add(new CoinsFeature(contexts, services));
-        Add(new PendingFeature("AdsFeature"));
+        Add(new AdsFeature(contexts, services));
         Add(new PendingFeature("TutorialFeature"));
         Add(new PendingFeature("DailyLevelFeature"));
         Add(new PendingFeature("DailyRewardFeature"));

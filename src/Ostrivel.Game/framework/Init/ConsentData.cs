@@ -62,8 +62,8 @@ public sealed class ConsentData
     /// <summary>A new list of the entries in their order.</summary>
     public List<(string Key, bool Value)> ToList() => [.. _consentDataEntries.Select(e => (e.Key, e.Value))];
 
-    /// <summary>True when every service consented (also for an empty map).</summary>
-    public bool AreAllConsentsTrue() => _consentDataEntries.TrueForAll(e => e.Value);
+    /// <summary>True when every service consented; an empty map is not "all consented", since nobody was asked.</summary>
+    public bool AreAllConsentsTrue() => _consentDataEntries.Count > 0 && _consentDataEntries.TrueForAll(e => e.Value);
 
     /// <summary>The service's consent; a service the map does not hold counts as refused and is reported.</summary>
     public bool ContainsAndTrue(string key)

@@ -1,6 +1,8 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.Ads;
+using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
 using Ostrivel.Game.Framework.Logging;
@@ -9,7 +11,8 @@ namespace Ostrivel.Game.Tests.Shell.Support;
 
 /// <summary>
 /// The real game entry on the headless host, with its own contexts, a scripted consent dialog and a
-/// data folder that survives the host, so a second run can start where the first one stopped.
+/// data folder that survives the host, so a second run can start where the first one stopped. Ads stay
+/// silent (never ready, never answering) and the network absent unless a test gives its own.
 /// </summary>
 public sealed class ShellHost : IDisposable
 {
@@ -17,12 +20,12 @@ public sealed class ShellHost : IDisposable
     private readonly bool _ownsFolder;
     private readonly ILogSink _previousSink = GameLog.Sink;
 
-    public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false)
+    public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false, Func<IAdService>? ads = null, bool useDesktopAds = false)
     {
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("ostrivel-shell-").FullName;
         Contexts = new Contexts();
-        Entry = new GameEntry(new GameEntryOptions { Dialog = engine => inWindowDialog ? new ConsentDialogView(engine) : Dialog, Consent = consent, Content = content, Contexts = Contexts });
+        Entry = new GameEntry(new GameEntryOptions { Dialog = engine => inWindowDialog ? new ConsentDialogView(engine) : Dialog, Consent = consent, Content = content, Contexts = Contexts, Ads = useDesktopAds ? null : ads ?? (() => new SilentAdService()), Connection = new NoNetworkProbe() });
         Host = new HeadlessHost(new LogCapturingEntry(Entry, Capture), new HeadlessOptions { DataDirectory = DataFolder, FrameSeconds = 0.1 });
     }
 

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.Tracking;
 using Ostrivel.Ecs;
 
 namespace Ostrivel.Game.Hints;
@@ -80,9 +81,9 @@ public sealed class TrackHintSystem(Contexts contexts) : ReactiveSystem<GameEnti
     protected override void Execute(List<GameEntity> entities)
     {
         var data = new HintData(_game.hasCurrentLevel ? _game.currentLevel.Value : 0, entities.Single().hintLevel.Value, _game.gameMode.Value);
-        if (_service.hasTrackingService && _service.trackingService.Value is IHintTracking tracking)
+        if (_service.hasTrackingService)
         {
-            tracking.TrackHintWatched(data);
+            _service.trackingService.Value.TrackHintWatched(data);
         }
     }
 }
