@@ -98,6 +98,7 @@ public sealed class PlayFrames : IDisposable
 
     public void Press(Vector2 board) => Host.PointerDown(ScreenOf(board));
 
+    /// <summary>Moves the held pointer; the input view publishes it after the next pass, so the systems see it one frame later.</summary>
     public void DragTo(Vector2 board) => Host.PointerMove(ScreenOf(board));
 
     public void Release(Vector2 board) => Host.PointerUp(ScreenOf(board));
