@@ -45,7 +45,7 @@ public sealed class EnemyMoveThreadSystem : IExecuteSystem, ITearDownSystem
             Start(game, enemy);
         }
 
-        if (_search is { IsDone: true } search && _time.GetElapsedTime(search.StartedAt).TotalSeconds >= game.pieceConfig.Value.EnemyMinMoveDelay)
+        if (_search is { IsDone: true } search && _time.GetElapsedTime(search.StartedAt) >= TimeSpan.FromSeconds(game.pieceConfig.Value.EnemyMinMoveDelay))
         {
             Abandon();
             if (search.Error is { } error)
