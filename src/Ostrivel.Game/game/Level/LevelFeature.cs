@@ -16,5 +16,6 @@ public sealed class LevelFeature : Feature
         Add(new CurrentLevelSavegameSystem(contexts));
         Add(new LevelCompleteRewardSystem(contexts));
         Add(new CompletedPuzzlesSystem(contexts));
+        Add(new PlayDebugViewSystem(contexts, services.Engine));
     }
 }
