@@ -146,7 +146,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
         switch (stage)
         {
             case "waiting":
-                game.undoStack.Value.Push(new PieceMove { StartPos = new Vector2Int(1, 1), EndPos = new Vector2Int(1, 4), IsPlayer = true });
+                game.undoStack.Value.Push(new PieceMove(new Vector2Int(1, 1), new Vector2Int(1, 4), true, null, null));
                 game.ReplaceUndoStack(game.undoStack.Value);
                 game.ReplaceMoveCount(MoveCount - 1, MoveCount);
                 player.isShouldMove = false;

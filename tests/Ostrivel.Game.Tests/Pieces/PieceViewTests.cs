@@ -1,3 +1,4 @@
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using ChessEngine;
@@ -107,7 +108,7 @@ public sealed class PieceViewTests : IDisposable
         // Snapping back re-raises the unchanged tile; the flight starts where the piece was dropped.
         piece.ReplaceBoardPosition(new Vector2Int(2, 2));
         _frames.RunFrame();
-        Assert.Equal(PieceMoveTiming.Duration(new Vector2(2.4f, 2.3f), new Vector2(2f, 2f), isUndo: false), view.MoveTween!.Duration, 4);
+        Assert.Equal(PieceHelper.GetMoveDuration(new Vector2(2.4f, 2.3f), new Vector2(2f, 2f), isUndo: false), view.MoveTween!.Duration, 4);
         _frames.Host.RunFor(0.3);
         Assert.Equal(new Vector3(2f, 2f, 0f), view.Node.Position);
         Assert.Equal(1f, view.FakeShadow.LocalScale.X, 4);

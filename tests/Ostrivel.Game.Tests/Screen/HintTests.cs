@@ -69,7 +69,7 @@ public sealed class HintTests
 
         Assert.Equal(1, play.Game.hintLevel.Value);
         Assert.Empty(play.Game.undoStack.Value);
-        Assert.Equal(["(4, 4) -> (3, 4)", "(1, 0) -> (1, 1)"], play.Game.undoQueue.Value.Select(m => m.ToString()));
+        Assert.Equal(["(4, 4) => (3, 4)", "(1, 0) => (1, 1)"], play.Game.undoQueue.Value.Select(m => m.ToString()));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class PlayScreenTests : IDisposable
     public void After_a_loss_undo_wobbles_until_pressed_and_a_hint_without_coins_opens_the_shop()
     {
         _screen.StartLevel(0);
-        Game.undoStack.Value.Push(new Moves.PieceMove { StartPos = new(0, 0), EndPos = new(0, 1), IsPlayer = true });
+        Game.undoStack.Value.Push(new Moves.PieceMove(new ChessEngine.Vector2Int(0, 0), new ChessEngine.Vector2Int(0, 1), true, null, null));
         Game.ReplaceUndoStack(Game.undoStack.Value);
         Game.playerEntity!.isShouldMove = false;
         Game.playerEntity!.AddLost(LoseCondition.OutOfMoves);

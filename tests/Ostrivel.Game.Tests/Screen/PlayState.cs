@@ -78,8 +78,8 @@ public sealed class PlayState
     public void Play(MoveInfo move, Vector2Int answerFrom, Vector2Int answerTo)
     {
         var stack = Game.undoStack.Value;
-        stack.Push(new PieceMove { StartPos = move.Start, EndPos = move.End, IsPlayer = true });
-        stack.Push(new PieceMove { StartPos = answerFrom, EndPos = answerTo });
+        stack.Push(new PieceMove(move.Start, move.End, true, null, null));
+        stack.Push(new PieceMove(answerFrom, answerTo, false, null, null));
         Game.ReplaceUndoStack(stack);
         Game.ReplaceMoveCount(Game.moveCount.Current - 1, Game.moveCount.Max);
         Player.isShouldMove = false;

@@ -49,7 +49,8 @@ public sealed class StartupFrameTests
         shell.Host.RunFor(LoadingScreenView.FadeSeconds + 0.1);
         Assert.Equal(0f, loading.CanvasGroup.Alpha);
         Assert.False(loading.Node.ActiveSelf);
-        Assert.Null(shell.Host.Engine.Ui.Raycast(new Vector2(270, 480)));
+        // With the loading screen gone, a touch reaches the board's input receiver.
+        Assert.NotNull(shell.Host.Engine.Ui.Raycast(new Vector2(270, 480))?.Node.GetComponent<Ostrivel.Game.Input.InputView>());
     }
 
     [Fact]

@@ -1,9 +1,18 @@
 using Ostrivel.Game.Ads;
+using Ostrivel.Game.Board;
+using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Hints;
+using Ostrivel.Game.Input;
+using Ostrivel.Game.Level;
+using Ostrivel.Game.Moves;
+using Ostrivel.Game.Pieces;
+using Ostrivel.Game.Player;
 using Ostrivel.Game.RewardParticles;
+using Ostrivel.Game.Tutorial;
+using Ostrivel.Game.Undo;
 
 namespace Ostrivel.Game.Framework.App;
 
@@ -19,19 +28,19 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("SessionFeature"));
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
-        Add(new PendingFeature("TutorialFeature"));
+        Add(new TutorialFeature(contexts, services));
         Add(new PendingFeature("DailyLevelFeature"));
         Add(new PendingFeature("DailyRewardFeature"));
-        Add(new PendingFeature("GameModeFeature"));
-        Add(new PendingFeature("LevelFeature"));
-        Add(new PendingFeature("GameCameraFeature"));
+        Add(new GameModeFeature(contexts, services));
+        Add(new LevelFeature(contexts, services));
+        Add(new GameCameraFeature(contexts, services));
         Add(new CameraFeature(contexts));
-        Add(new PendingFeature("InputFeature"));
-        Add(new PendingFeature("PieceFeature"));
-        Add(new PendingFeature("BoardFeature"));
-        Add(new PendingFeature("UndoFeature"));
-        Add(new PendingFeature("MoveCountFeature"));
-        Add(new PendingFeature("PlayerFeature"));
+        Add(new InputFeature(contexts, services));
+        Add(new PieceFeature(contexts, services));
+        Add(new BoardFeature(contexts, services));
+        Add(new UndoFeature(contexts, services));
+        Add(new MoveCountFeature(contexts, services));
+        Add(new PlayerFeature(contexts, services));
         Add(new HintFeature(contexts, services));
         Add(new PendingFeature("EventFeature"));
         Add(new PendingFeature("EventBadgeFeature"));

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Moves;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
@@ -66,7 +67,7 @@ public sealed class PieceView : TovarnView, IBoardPositionListener, IPositionLis
 
         StopMove();
         var current = _transform.Position;
-        var duration = PieceMoveTiming.Duration(new Vector2(current.X, current.Y), new Vector2(target.X, target.Y), entity.isUndoMove);
+        var duration = PieceHelper.GetMoveDuration(new Vector2(current.X, current.Y), new Vector2(target.X, target.Y), entity.isUndoMove);
         var capture = entity.isCapture;
         var config = _contexts.game.pieceConfig.Value;
         var sound = capture ? config.PieceCaptureSfx : config.PieceMoveSfx;

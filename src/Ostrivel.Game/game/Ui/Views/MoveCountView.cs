@@ -1,6 +1,7 @@
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Player;
 
 namespace Ostrivel.Game.Ui;
@@ -45,58 +46,39 @@ public sealed class MoveCountView : SelfInitView, IAnyMoveCountListener, IAnyLev
             return;
         }
 
-        MoveCountLabel.Node.SetActive(true);
-        MoveCountLabel.Value = " " + current;
-        MoveCountLabel.SetStyle(MoveCountLabelMaterials[current > 2 ? 1 : 0]);
-        if (current == max)
-        {
-            MoveCountLabel.Node.SetAsLastSibling();
-            MovePhraseLabel.Value = "Mate in";
-        }
-        else
-        {
-            MovePhraseLabel.Node.SetAsLastSibling();
-            MovePhraseLabel.Value = " " + (current == 1 ? "move" : "moves") + " left ";
-        }
-
-        Arrange();
+        Show(MoveCountText.ForCount(current, max));
     }
 
     public void OnAnyShouldMove(GameEntity entity) => UpdateDots();
 
     public void OnAnyMoving(GameEntity entity) => UpdateDots();
 
-    public void OnAnyLevelComplete(GameEntity entity) => ShowResult("Checkmate!");
+    public void OnAnyLevelComplete(GameEntity entity) => Show(MoveCountText.Won);
 
     public void OnAnyLost(GameEntity entity, LoseCondition value)
     {
         UpdateDots();
-        switch (value)
+        if (MoveCountText.ForLoss(value) is { } text)
         {
-            case LoseCondition.StaleMate:
-                ShowResult("Stalemate!");
-                break;
-            case LoseCondition.CheckMate:
-                ShowResult("Checkmate!");
-                break;
+            Show(text);
         }
     }
 
-    private void ShowResult(string phrase)
+    private void Show(MoveCountText text)
     {
-        MoveCountLabel.Node.SetActive(false);
-        MovePhraseLabel.Value = phrase;
+        MovePhraseLabel.Value = text.Phrase;
+        MoveCountLabel.Node.SetActive(text.Number is not null);
+        if (text.Number is not null)
+        {
+            MoveCountLabel.Value = text.Number;
+            MoveCountLabel.SetStyle(MoveCountLabelMaterials[text.UrgentNumber ? 0 : 1]);
+        }
+
+        (text.NumberLast ? MoveCountLabel.Node : MovePhraseLabel.Node).SetAsLastSibling();
         Arrange();
     }
 
-    private void UpdateDots()
-    {
-        var game = _contexts.game;
-        var enemy = game.enemyEntity;
-        var player = game.playerEntity;
-        var show = enemy is { isShouldMove: true, isMoving: false } && enemy is { hasLost: false } && player is not { hasLost: true };
-        WaitingDotsAnimation.Node.SetActive(show);
-    }
+    private void UpdateDots() => WaitingDotsAnimation.Node.SetActive(MoveCountText.ShowsWaitingDots(_contexts.game));
 
     /// <summary>Sets the shown labels side by side in sibling order, centred in the row.</summary>
     private void Arrange()

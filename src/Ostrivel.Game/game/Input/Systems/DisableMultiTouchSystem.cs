@@ -1,0 +1,10 @@
+using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Input;
+
+/// <summary>Play follows one finger only.</summary>
+public sealed class DisableMultiTouchSystem(IShellPlatform platform) : IInitializeSystem
+{
+    public void Initialize() => platform.SetMultiTouchEnabled(false);
+}

@@ -1,0 +1,26 @@
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Ui;
+
+namespace Ostrivel.Game.Level;
+
+/// <summary>The level flow: building a requested level, closing a finished match, rewarding and recording a won puzzle.</summary>
+public sealed class LevelFeature : Feature
+{
+    public LevelFeature(Contexts contexts, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        if (services.Engine is { } engine)
+        {
+            GameUiTemplate.Register(engine.Templates, services.Time);
+        }
+
+        Add(new CreateGameUiSystem(contexts));
+        Add(new MatchCompleteSystem(contexts));
+        Add(new LevelCompleteSystem(contexts));
+        Add(new CleanupPreviousLevelSystem(contexts));
+        Add(new StartLevelSystem(contexts, services.Levels));
+        Add(new CurrentLevelSavegameSystem(contexts));
+        Add(new LevelCompleteRewardSystem(contexts));
+        Add(new CompletedPuzzlesSystem(contexts));
+    }
+}

@@ -1,0 +1,13 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Moves;
+
+/// <summary>The player's moves left.</summary>
+public sealed class MoveCountFeature : Feature
+{
+    public MoveCountFeature(Contexts contexts, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Add(new MoveCountSystem(contexts));
+    }
+}

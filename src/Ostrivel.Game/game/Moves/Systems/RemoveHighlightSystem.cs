@@ -1,0 +1,13 @@
+using Ostrivel.Ecs;
+
+namespace Ostrivel.Game.Moves;
+
+/// <summary>Clears every tile mark when the selection ends.</summary>
+public sealed class RemoveHighlightSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.ActivePiece.Removed());
+
+    protected override bool Filter(GameEntity entity) => !entity.isActivePiece && !contexts.game.isOpenLevelEditor;
+
+    protected override void Execute(List<GameEntity> entities) => Highlights.Clear(contexts.game);
+}

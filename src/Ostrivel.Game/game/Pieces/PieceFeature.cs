@@ -1,0 +1,36 @@
+using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Moves;
+using Ostrivel.Game.Pieces.Views;
+using Ostrivel.Game.Undo;
+
+namespace Ostrivel.Game.Pieces;
+
+/// <summary>Selection, dragging and release, allowed moves, the opponent's search and move application.</summary>
+public sealed class PieceFeature : Feature
+{
+    public PieceFeature(Contexts contexts, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+
+        if (services.Engine is { } engine)
+        {
+            PieceViews.Register(engine.Templates, engine.Graphics, services.Random);
+        }
+
+        Add(new ActivePieceSystem(contexts));
+        Add(new PieceDragThresholdSystem(contexts));
+        Add(new DragMoveSystem(contexts));
+        Add(new DragReleaseSystem(contexts));
+        Add(new DragReleaseUndoSystem(contexts));
+        Add(new SetAllowedMovesSystem(contexts));
+        Add(new PlayerPieceReleaseSystem(contexts));
+        Add(new SpecialHighMoveCountSystem(contexts));
+        Add(new EnemyMoveThreadSystem(contexts, services.Work, services.Time));
+        Add(new PieceMoveSystem(contexts));
+        Add(new ActiveRemoveOnMoveSystem(contexts));
+        Add(new ActiveRemoveOnUndoSystem(contexts));
+        Add(new RemoveHighlightSystem(contexts));
+        Add(new RecoverDefeatedPiecesSystem(contexts));
+        Add(new SetHighlightSystem(contexts));
+    }
+}

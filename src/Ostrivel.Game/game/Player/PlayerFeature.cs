@@ -1,0 +1,20 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Player;
+
+/// <summary>The turn cycle of the two sides and the end of the game.</summary>
+public sealed class PlayerFeature : Feature
+{
+    public PlayerFeature(Contexts contexts, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Add(new PlayerShouldMoveStartLevelSystem(contexts));
+        Add(new PlayerRemoveShouldMoveSystem(contexts));
+        Add(new PlayerMovingSystem(contexts));
+        Add(new PlayerShouldMoveSystem(contexts));
+        Add(new EnemyLostSystem(contexts));
+        Add(new PlayerRemoveLostSystem(contexts));
+        Add(new PlayerLostSystem(contexts));
+        Add(new PlayerStateSystem(contexts));
+    }
+}

@@ -1,0 +1,16 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Undo;
+
+/// <summary>The record of a level's moves and their take-back.</summary>
+public sealed class UndoFeature : Feature
+{
+    public UndoFeature(Contexts contexts, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Add(new ResetUndoStackSystem(contexts));
+        Add(new UndoStackSystem(contexts));
+        Add(new UndoQueueSystem(contexts));
+        Add(new UndoSystem(contexts));
+    }
+}
