@@ -1,3 +1,4 @@
+using Ostrivel.Tests.Support;
 using System.Numerics;
 using Ostrivel.Engine.Raylib;
 using Ostrivel.Engine.Ui;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Ostrivel.Engine.Tests.Window;
+namespace Ostrivel.Tests.Support;
 
 /// <summary>A private X server for one test: a free display number, started here and stopped on dispose.</summary>
 internal sealed partial class XvfbDisplay : IDisposable
