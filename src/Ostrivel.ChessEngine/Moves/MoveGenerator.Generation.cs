@@ -10,7 +10,6 @@ internal sealed partial class MoveGenerator
     private MoveList TakePossibleMoves(Board board)
     {
         var pieces = board.GetPieceIndices();
-        _stack.EnsureFree(pieces.Length * _maxMovesPerPiece);
         var buffer = _stack.Buffer;
         var start = _stack.Top;
         var n = start;

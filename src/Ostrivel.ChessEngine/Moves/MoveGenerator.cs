@@ -10,10 +10,15 @@ internal sealed partial class MoveGenerator
 {
     private readonly PrecomputedData _precomputedData;
     private readonly bool _allowPromotion;
+    // Plies the stack is sized for when a solver is built; deeper questions reserve more before they start.
+    private const int BuiltInPlies = 24;
+
     private readonly MoveStack _stack;
     private readonly int _maxMovesPerPiece;
+    private readonly int _maxListLength;
 
-    public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig)
+    /// <param name="maxPiecesPerSide">The most pieces either side has; no move adds one, so it bounds every list.</param>
+    public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig, int maxPiecesPerSide)
     {
         _precomputedData = precomputedData;
         _allowPromotion = chessSolverConfig.AllowPromotion;
@@ -34,7 +39,8 @@ internal sealed partial class MoveGenerator
         }
 
         _maxMovesPerPiece = most;
-        _stack = new MoveStack(256);
+        _maxListLength = Math.Max(maxPiecesPerSide, 1) * most;
+        _stack = new MoveStack(StackCapacity(Math.Clamp(chessSolverConfig.Depth, 1, BuiltInPlies)));
     }
 
     public MoveStack Stack => _stack;
@@ -81,6 +87,16 @@ internal sealed partial class MoveGenerator
     public void ReturnMoveList(MoveList list) => _stack.Return(list);
 
     /// <summary>
+    /// Room for a question that nests lists <paramref name="plies"/> deep. Call it before the question
+    /// takes its first list; the solver's own depth is covered from the start.
+    /// </summary>
+    public void ReservePlies(int plies) => _stack.Reserve(StackCapacity(plies));
+
+    // One list per ply of the line, one at the horizon's legality test and one for the question's own
+    // game-over test.
+    private int StackCapacity(int plies) => checked((plies + 2) * _maxListLength);
+
+    /// <summary>
     /// Whether the side to move has any legal move, stopping the legality tests at the first one.
     /// Leaves the piece lists and king indices exactly as a full <see cref="GenerateLegalMoves"/>
     /// would: its legality tests make and take back every move, which reorders the lists, and later
@@ -93,7 +109,6 @@ internal sealed partial class MoveGenerator
             // Every pseudo-legal move is legal and none is made, so the first one found settles it.
             var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
             var pieces = board.GetPieceIndices();
-            _stack.EnsureFree(_maxMovesPerPiece);
             foreach (var tile in pieces)
             {
                 if (AppendMoves(board, tile, own, _stack.Buffer, _stack.Top) > _stack.Top)
@@ -121,7 +136,6 @@ internal sealed partial class MoveGenerator
     {
         var safety = new KingSafety(this, board);
         var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
-        _stack.EnsureFree(_maxMovesPerPiece);
         var buffer = _stack.Buffer;
         var start = _stack.Top;
         foreach (var tile in board.GetPieceIndices())

@@ -69,7 +69,8 @@ public sealed class ChessSolver
         }
 
         _board = new Board(board, _width, _height, isWhiteToMove, isPlayerWhite);
-        _moveGenerator = new MoveGenerator(precomputedData, chessSolverConfig);
+        var mostPieces = Math.Max(_board.GetPieceCount(true), _board.GetPieceCount(false));
+        _moveGenerator = new MoveGenerator(precomputedData, chessSolverConfig, mostPieces);
         _evaluator = new Evaluator(_moveGenerator, _board, chessSolverConfig);
     }
 
@@ -139,6 +140,7 @@ public sealed class ChessSolver
     public long Perft(int depth)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(depth);
+        _moveGenerator.ReservePlies(depth);
         return PerftCounter.Count(_board, _moveGenerator, depth);
     }
 
