@@ -16,11 +16,15 @@ internal static class OpponentReplyReport
 {
     private const double EnemyMinMoveDelaySeconds = 0.6;
 
+    // A filter naming one situation skips the others' searches, not only their lines.
+    private static string? s_only;
+
     private sealed record Reply(string Level, string Situation, double Seconds, string Answer);
 
     public static int Run(string[] args)
     {
         var filter = Option(args, "--filter");
+        s_only = filter is not null && filter.Contains(' ', StringComparison.Ordinal) ? filter : null;
         var answersFile = Option(args, "--answers");
         var problems = new List<string>();
         var levels = ShippedLevels.Load(LevelCheckContent(), problems);
@@ -33,14 +37,15 @@ internal static class OpponentReplyReport
         var replies = new List<Reply>();
         foreach (var shipped in levels)
         {
-            if (shipped.Level is not { } level || (filter is not null && !shipped.Source.Contains(filter, StringComparison.Ordinal)))
+            if (shipped.Level is not { } level || (filter is not null && !shipped.Source.Contains(filter.Split(' ')[0], StringComparison.Ordinal)))
             {
                 continue;
             }
 
             var config = EngineDepth.OpponentConfig(shipped.Mode, level.MoveCount);
-            replies.AddRange(AlongSolution(shipped.Source, level, config));
-            replies.AddRange(AfterEveryFirstMove(shipped.Source, level, config));
+            replies.AddRange(AlongSolution(shipped.Source, level, config)
+                .Concat(AfterEveryFirstMove(shipped.Source, level, config))
+                .Where(r => filter is null || $"{r.Level} {r.Situation}".Contains(filter, StringComparison.Ordinal)));
         }
 
         Print(replies);
@@ -86,6 +91,11 @@ internal static class OpponentReplyReport
     private static Reply? TimeReply(string source, string situation, LevelData position, ChessSolverConfig config, out MoveData? move)
     {
         move = null;
+        if (s_only is not null && !$"{source} {situation}".Contains(s_only, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
         var solver = LevelDataUtils.GetSolver(position, config, !position.IsPlayerWhite);
         if (solver.IsGameOver(out _))
         {
