@@ -127,34 +127,16 @@ internal sealed partial class MoveGenerator
             return list.Count > 0;
         }
 
-        if (!board.KingIndicesStandOnKings())
+        if (!board.MoverKingIndexStandsOnKing())
         {
-            return FindLegalMoveTracingAll(board);
+            var list = GenerateLegalMoves(board, false);
+            _stack.Return(list);
+            return list.Count > 0;
         }
 
         var found = FindLegalMove(board);
         TraceCaptures(board);
-        return found;
-    }
-
-    /// <summary>
-    /// For a king index off its king, where quiet moves leave a trace too: every pseudo-legal move
-    /// leaves its trace as the legality filter would, but only moves up to the first legal one are tested.
-    /// </summary>
-    private bool FindLegalMoveTracingAll(Board board)
-    {
-        var list = TakePossibleMoves(board);
-        var buffer = _stack.Buffer;
-        var safety = new KingSafety(this, board);
-        var found = false;
-        for (var i = list.Start; i < list.End; i++)
-        {
-            var move = buffer[i];
-            found = found || safety.IsLegal(move);
-            board.ApplyMakeUndoTrace(move);
-        }
-
-        _stack.Return(list);
+        TraceQuietMoveOntoOtherKingIndex(board);
         return found;
     }
 
