@@ -7,10 +7,12 @@ using Ostrivel.Game.Level;
 namespace Ostrivel.Benchmarks.Replies;
 
 /// <summary>
-/// <c>replies [--filter text] [--answers file]</c>: times every opponent search the game can meet
+/// <c>replies [--filter text] [--answers file] [--cap seconds]</c>: times every opponent search the game can meet
 /// on a shipped level, at the game's depth: each reply along the stored solution and the reply to
 /// every legal first move. Prints median, p99 and the slowest replies; with --answers it also writes
-/// every reply's answer, one a line, so two builds can be diffed.
+/// every reply's answer and time, one a line, so two builds can be diffed. With --cap seconds the replies off
+/// the stored solution think at most that long and answer from the last finished iteration, as the
+/// game's think-time cap does.
 /// </summary>
 internal static class OpponentReplyReport
 {
@@ -19,11 +21,14 @@ internal static class OpponentReplyReport
     // A filter naming one situation skips the others' searches, not only their lines.
     private static string? s_only;
 
+    private static TimeSpan? s_cap;
+
     private sealed record Reply(string Level, string Situation, double Seconds, string Answer);
 
     public static int Run(string[] args)
     {
         var filter = Option(args, "--filter");
+        s_cap = Option(args, "--cap") is { } cap ? TimeSpan.FromSeconds(double.Parse(cap, CultureInfo.InvariantCulture)) : null;
         s_only = filter is not null && filter.Contains(' ', StringComparison.Ordinal) ? filter : null;
         var answersFile = Option(args, "--answers");
         var problems = new List<string>();
@@ -51,7 +56,8 @@ internal static class OpponentReplyReport
         Print(replies);
         if (answersFile is not null)
         {
-            File.WriteAllLines(answersFile, replies.Select(r => $"{r.Level}\t{r.Situation}\t{r.Answer}"));
+            // The time goes last, so `cut -f1-3` of two runs diffs their answers alone.
+            File.WriteAllLines(answersFile, replies.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Level}\t{r.Situation}\t{r.Answer}\t{r.Seconds:0.0000}")));
             Console.WriteLine($"answers written to {answersFile}");
         }
 
@@ -103,7 +109,18 @@ internal static class OpponentReplyReport
         }
 
         var clock = Stopwatch.StartNew();
-        var found = solver.TryGetBestMove(out var best);
+        bool found;
+        MoveData best;
+        if (s_cap is { } cap && !situation.StartsWith("solution", StringComparison.Ordinal))
+        {
+            using var thinkTime = new CancellationTokenSource(cap);
+            found = solver.TryGetBestMoveWithin(thinkTime.Token, out best);
+        }
+        else
+        {
+            found = solver.TryGetBestMove(out best);
+        }
+
         var seconds = clock.Elapsed.TotalSeconds;
         move = found ? best : null;
         var answer = found ? $"{best.Start} => {best.End} mate={best.LeadsToCheckMate} depth={best.Depth}" : $"none {best.GameState}";

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ChessEngine;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace ChessEngine;
 /// also stay a pawn. A move is legal when it leaves no king of the mover capturable; a side without
 /// a king may make every move. Every list comes from the generator's move stack and goes back there.
 /// </summary>
+[SkipLocalsInit]
 internal sealed partial class MoveGenerator
 {
     private readonly PrecomputedData _precomputedData;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ChessEngine;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace ChessEngine;
 /// is built maximises throughout; deepening stops at the first iteration whose line ends in mate.
 /// Each iteration is a complete new search: nothing but the sort orders the moves.
 /// </summary>
+[SkipLocalsInit]
 internal sealed class Search
 {
     private readonly Board _board;
@@ -133,15 +136,16 @@ internal sealed class Search
             return Terminal(depth, isMaximizingPlayer);
         }
 
-        MoveSorter.Sort(_moveGenerator[moves]);
+        // The stack never moves while a list is alive, so the span holds through the children's searches.
+        var sorted = _moveGenerator[moves];
+        MoveSorter.Sort(sorted);
         var best = isMaximizingPlayer
             ? new Result(-Constants.Infinity, GameState.None, false)
             : new Result(Constants.Infinity, GameState.None, false);
 
-        for (var i = moves.Start; i < moves.End; i++)
+        for (var i = 0; i < sorted.Length; i++)
         {
-            // Read through the stack each time: a deeper node may have grown it.
-            var move = _moveGenerator.Stack.Buffer[i];
+            var move = sorted[i];
             _board.Move(move);
             var r = AlphaBeta(plyFromRoot + 1, depth - 1, alpha, beta, !isMaximizingPlayer);
             _board.UndoMove(move);
