@@ -56,7 +56,7 @@ internal sealed partial class MoveGenerator
         }
 
         var king = board.KingSquare(isWhite);
-        return king >= 0 && IsAttacked(board, board.Squares, king, isWhite ? TileType.Black : TileType.White);
+        return king >= 0 && IsAttacked(board.Squares, king, isWhite ? TileType.Black : TileType.White);
     }
 
     /// <summary>Whether the first piece along one queen direction from the target is an attacking slider that moves that way.</summary>
@@ -93,7 +93,7 @@ internal sealed partial class MoveGenerator
     /// target. Rays over the tile set are symmetric, so this answers what a walk over every
     /// attacker's rays would.
     /// </summary>
-    private bool IsAttackedAlongRays(int[] squares, int target, int attacker)
+    private bool IsAttacked(int[] squares, int target, int attacker)
     {
         var queen = _precomputedData.Queen;
         var counts = queen.Counts;

@@ -14,7 +14,6 @@ internal sealed partial class MoveGenerator
     private readonly ref struct KingSafety
     {
         private readonly MoveGenerator _generator;
-        private readonly Board _board;
         private readonly int[] _squares;
         private readonly int _king;
         private readonly int _attacker;
@@ -23,11 +22,10 @@ internal sealed partial class MoveGenerator
         public KingSafety(MoveGenerator generator, Board board)
         {
             _generator = generator;
-            _board = board;
             _squares = board.Squares;
             _king = board.KingSquare(board.IsWhiteToMove);
             _attacker = board.IsWhiteToMove ? TileType.Black : TileType.White;
-            _inCheck = _king >= 0 && generator.IsAttacked(board, _squares, _king, _attacker);
+            _inCheck = _king >= 0 && generator.IsAttacked(_squares, _king, _attacker);
         }
 
         public bool IsLegal(in Move move)
@@ -67,7 +65,7 @@ internal sealed partial class MoveGenerator
             var taken = squares[move.EndTile];
             squares[move.EndTile] = moving;
             squares[move.StartTile] = TileType.Empty;
-            var attacked = _generator.IsAttacked(_board, squares, king, _attacker);
+            var attacked = _generator.IsAttacked(squares, king, _attacker);
             squares[move.StartTile] = moving;
             squares[move.EndTile] = taken;
             return !attacked;

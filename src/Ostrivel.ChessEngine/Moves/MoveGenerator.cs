@@ -11,38 +11,20 @@ namespace ChessEngine;
 [SkipLocalsInit]
 internal sealed partial class MoveGenerator
 {
-    private readonly PrecomputedData _precomputedData;
-    private readonly bool _allowPromotion;
     // Plies the stack is sized for when a solver is built; deeper questions reserve more before they start.
     private const int BuiltInPlies = 24;
 
+    private readonly PrecomputedData _precomputedData;
+    private readonly bool _allowPromotion;
     private readonly MoveStack _stack;
-    private readonly int _maxMovesPerPiece;
     private readonly int _maxListLength;
 
-    /// <param name="maxPiecesPerSide">The most pieces either side has; no move adds one, so it bounds every list.</param>
-    public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig, int maxPiecesPerSide)
+    /// <param name="board">The starting position: no move adds a piece, so its pieces bound the length of every list.</param>
+    public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig, Board board)
     {
         _precomputedData = precomputedData;
         _allowPromotion = chessSolverConfig.AllowPromotion;
-
-        // A pawn has a step and two captures, each with a promotion twin; kings and knights have
-        // eight targets; the queen reaches the most squares of any piece.
-        var queenCounts = precomputedData.Queen.Counts;
-        var most = 8;
-        for (var square = 0; square < queenCounts.Length / 8; square++)
-        {
-            var sum = 0;
-            for (var d = 0; d < 8; d++)
-            {
-                sum += queenCounts[square * 8 + d];
-            }
-
-            most = Math.Max(most, sum);
-        }
-
-        _maxMovesPerPiece = most;
-        _maxListLength = Math.Max(maxPiecesPerSide, 1) * most;
+        _maxListLength = Math.Max(1, Math.Max(MostMoves(board, true), MostMoves(board, false)));
         _stack = new MoveStack(StackCapacity(Math.Clamp(chessSolverConfig.Depth, 1, BuiltInPlies)));
     }
 
@@ -94,6 +76,58 @@ internal sealed partial class MoveGenerator
     /// takes its first list; the solver's own depth is covered from the start.
     /// </summary>
     public void ReservePlies(int plies) => _stack.Reserve(StackCapacity(plies));
+
+    /// <summary>
+    /// The most moves one side's pieces can have at once: each piece's widest reach anywhere on the
+    /// board, a pawn that may promote also counted as the queen it may become.
+    /// </summary>
+    private int MostMoves(Board board, bool isWhite)
+    {
+        Span<int> byCode = stackalloc int[Weights.TableSize];
+        byCode.Fill(-1);
+        var sum = 0;
+        foreach (var tile in board.GetPieceIndices(isWhite))
+        {
+            var code = board[tile];
+            if (byCode[code] < 0)
+            {
+                var moves = WidestReach(_precomputedData.MoveTable(code));
+                if (TileType.Is(code, TileType.Pawn))
+                {
+                    moves += _precomputedData.AttackTable(code).DirCount;
+                    if (_allowPromotion)
+                    {
+                        // Every pawn move may have its promotion twin, and a promoted pawn moves as a queen.
+                        moves = Math.Max(2 * moves, WidestReach(_precomputedData.Queen));
+                    }
+                }
+
+                byCode[code] = moves;
+            }
+
+            sum += byCode[code];
+        }
+
+        return sum;
+    }
+
+    private static int WidestReach(RayTable table)
+    {
+        var counts = table.Counts;
+        var widest = 0;
+        for (var first = 0; first < counts.Length; first += table.DirCount)
+        {
+            var reach = 0;
+            for (var d = 0; d < table.DirCount; d++)
+            {
+                reach += counts[first + d];
+            }
+
+            widest = Math.Max(widest, reach);
+        }
+
+        return widest;
+    }
 
     // One list per ply of the line, one at the horizon's legality test and one for the question's own
     // game-over test.

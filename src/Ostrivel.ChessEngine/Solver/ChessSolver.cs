@@ -69,8 +69,7 @@ public sealed class ChessSolver
         }
 
         _board = new Board(board, _width, _height, isWhiteToMove, isPlayerWhite);
-        var mostPieces = Math.Max(_board.GetPieceCount(true), _board.GetPieceCount(false));
-        _moveGenerator = new MoveGenerator(precomputedData, chessSolverConfig, mostPieces);
+        _moveGenerator = new MoveGenerator(precomputedData, chessSolverConfig, _board);
         _evaluator = new Evaluator(_moveGenerator, _board, chessSolverConfig);
     }
 
