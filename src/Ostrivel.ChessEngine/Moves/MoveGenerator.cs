@@ -17,14 +17,18 @@ internal sealed partial class MoveGenerator
     private readonly PrecomputedData _precomputedData;
     private readonly bool _allowPromotion;
     private readonly MoveStack _stack;
-    private readonly int _maxListLength;
+
+    // The longest list each side can ever have: the side to move at the start, and the other.
+    private readonly int _longestOfStarter;
+    private readonly int _longestOfOther;
 
     /// <param name="board">The starting position: no move adds a piece, so its pieces bound the length of every list.</param>
     public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig, Board board)
     {
         _precomputedData = precomputedData;
         _allowPromotion = chessSolverConfig.AllowPromotion;
-        _maxListLength = Math.Max(1, Math.Max(MostMoves(board, true), MostMoves(board, false)));
+        _longestOfStarter = Math.Max(1, MostMoves(board, board.IsWhiteToMove));
+        _longestOfOther = Math.Max(1, MostMoves(board, !board.IsWhiteToMove));
         _stack = new MoveStack(StackCapacity(Math.Clamp(chessSolverConfig.Depth, 1, BuiltInPlies)));
     }
 
@@ -129,9 +133,13 @@ internal sealed partial class MoveGenerator
         return widest;
     }
 
-    // One list per ply of the line, one at the horizon's legality test and one for the question's own
-    // game-over test.
-    private int StackCapacity(int plies) => checked((plies + 2) * _maxListLength);
+    // One list per ply of the line and one at the horizon's legality test, the sides taking turns
+    // from the side to move at the start; a lone list of either side fits as well.
+    private int StackCapacity(int plies)
+    {
+        var lists = Math.Max(plies, 1) + 1;
+        return checked(((lists + 1) / 2 * _longestOfStarter) + (lists / 2 * _longestOfOther));
+    }
 
     /// <summary>
     /// Whether the side to move has any legal move, stopping the legality tests at the first one.
@@ -157,13 +165,8 @@ internal sealed partial class MoveGenerator
             return false;
         }
 
-        if (board.HasSeveralKings(board.IsWhiteToMove))
-        {
-            var list = GenerateLegalMoves(board, false);
-            _stack.Return(list);
-            return list.Count > 0;
-        }
-
+        // Several kings need the full filter; so does a king index that wandered off its king, which
+        // the mover's own moves could then end on.
         if (!board.MoverKingIndexStandsOnKing())
         {
             var list = GenerateLegalMoves(board, false);

@@ -7,6 +7,13 @@ namespace ChessEngine;
 /// is built maximises throughout; deepening stops at the first iteration whose line ends in mate.
 /// Each iteration is a complete new search: nothing but the sort orders the moves.
 /// </summary>
+/// <remarks>
+/// The board's piece lists and king indices carry every make, take-back and legality test into what
+/// follows: the generation order, hence which of equal moves is played, and for a side without a
+/// king even the evaluation. So the answer depends on exactly which nodes are visited in which
+/// order, and a search that visits fewer (a transposition table, killer moves, other pruning) answers
+/// differently. Speed comes from doing each node's work faster, never from skipping nodes.
+/// </remarks>
 [SkipLocalsInit]
 internal sealed class Search
 {

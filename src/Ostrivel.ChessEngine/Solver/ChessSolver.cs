@@ -106,7 +106,8 @@ public sealed class ChessSolver
     /// The best move as <see cref="TryGetBestMove(out MoveData)"/> gives it, unless
     /// <paramref name="thinkTimeOver"/> is cancelled first: then the first move of the last iteration
     /// that finished, its <see cref="MoveData.Depth"/> and <see cref="MoveData.LeadsToCheckMate"/> those
-    /// kept by then. For a think-time cap where a quick good answer beats the full depth.
+    /// kept by then. For a think-time cap where a quick good answer beats the full depth. A cut search
+    /// leaves the squares as they were but not the piece lists' order, so drop the solver afterwards.
     /// </summary>
     /// <exception cref="OperationCanceledException">Not even the first iteration finished; drop this solver.</exception>
     /// <exception cref="InvalidOperationException">The configured depth is below 1 on a game that goes on.</exception>
