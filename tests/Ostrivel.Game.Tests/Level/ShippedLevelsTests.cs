@@ -26,7 +26,7 @@ public class ShippedLevelsTests
         var levels = ShippedLevels.Load(s_content, problems);
         Assert.Empty(problems);
         Assert.All(levels, l => Assert.Equal(l.Source.Split('/')[0], l.Mode.ToString()));
-        Assert.Contains(levels, l => l.Mode == GameMode.Daily && l.Level!.MoveCount > EngineDepth.LongDailyMoveCount);
+        Assert.Equal([GameMode.Puzzle, GameMode.Daily, GameMode.Event], levels.Select(l => l.Mode).Distinct());
     }
 
     static List<LevelData> Load(LevelStore store, GameMode mode) =>
