@@ -19,6 +19,16 @@ public class ShippedLevelsTests
         Assert.True(result.Checked >= 150 + 60 + 4 * 15, $"only {result.Checked} levels");
     }
 
+    [Fact]
+    public void Every_shipped_level_is_checked_in_the_mode_it_is_played_in()
+    {
+        var problems = new List<string>();
+        var levels = ShippedLevels.Load(s_content, problems);
+        Assert.Empty(problems);
+        Assert.All(levels, l => Assert.Equal(l.Source.Split('/')[0], l.Mode.ToString()));
+        Assert.Equal([GameMode.Puzzle, GameMode.Daily, GameMode.Event], levels.Select(l => l.Mode).Distinct());
+    }
+
     static List<LevelData> Load(LevelStore store, GameMode mode) =>
         [.. Enumerable.Range(0, store.GetLevelCount(mode)).Select(i => store.LoadLevel(i, mode, 0))];
 
