@@ -12,7 +12,7 @@ public sealed record EditorSaveOutcome(bool Saved, string Message, int Level);
 /// </summary>
 public sealed class LevelEditorSaves(LevelEditorModel model, LevelStore levels, LevelWriter writer, GameMode mode)
 {
-    public EditorSaveOutcome Override(int current)
+    public EditorSaveOutcome Override(int current) => Guarded(current, () =>
     {
         if (!TryProve(current, out var level, out var problem))
         {
@@ -21,10 +21,10 @@ public sealed class LevelEditorSaves(LevelEditorModel model, LevelStore levels, 
         writer.WriteLevel(current, level, mode);
         levels.Clear();
         return new EditorSaveOutcome(true, $"Saved level {current + 1}", current);
-    }
+    });
 
     /// <summary>Writes the level after the last one; the writer counts it only once its file is written.</summary>
-    public EditorSaveOutcome SaveNew(int current)
+    public EditorSaveOutcome SaveNew(int current) => Guarded(current, () =>
     {
         var index = writer.ReadLevelCount(mode);
         if (!TryProve(index, out var level, out var problem))
@@ -34,13 +34,13 @@ public sealed class LevelEditorSaves(LevelEditorModel model, LevelStore levels, 
         writer.WriteLevel(index, level, mode);
         levels.Clear();
         return new EditorSaveOutcome(true, $"Saved new level {index + 1}", index);
-    }
+    });
 
     /// <summary>
     /// Puts the edited level at number <paramref name="input"/> (from 1) and that level at the current
     /// index. Both are written or neither: if the second write fails, the first is undone.
     /// </summary>
-    public EditorSaveOutcome Swap(int current, string input)
+    public EditorSaveOutcome Swap(int current, string input) => Guarded(current, () =>
     {
         if (!int.TryParse(input, out var number))
         {
@@ -68,6 +68,19 @@ public sealed class LevelEditorSaves(LevelEditorModel model, LevelStore levels, 
         }
         levels.Clear();
         return new EditorSaveOutcome(true, $"Swapped levels {current + 1} and {other + 1}", other);
+    });
+
+    /// <summary>A write that fails is reported, not thrown: the edit stays in the editor to be saved again.</summary>
+    private static EditorSaveOutcome Guarded(int current, Func<EditorSaveOutcome> save)
+    {
+        try
+        {
+            return save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new EditorSaveOutcome(false, "Not saved: " + e.Message, current);
+        }
     }
 
     private bool TryProve(int index, out LevelData level, out string problem)
