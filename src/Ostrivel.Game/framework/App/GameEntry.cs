@@ -77,6 +77,7 @@ public sealed class GameEntry : IGameEntry
             Time = time,
             Levels = levels,
             EditorConsent = _options.EditorConsent,
+            LevelEditor = _options.LevelEditor,
             Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
             InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!)),
         };
@@ -124,6 +125,9 @@ public sealed record GameEntryOptions
 
     /// <summary>Settle consent as "all accepted" without the dialog when no answer is stored (tool runs).</summary>
     public bool EditorConsent { get; init; }
+
+    /// <summary>Adds the level editor and its overlay.</summary>
+    public bool LevelEditor { get; init; }
 
     /// <summary>The seed of the game's randomness; taken from the clock when null.</summary>
     public int? RandomSeed { get; init; }
