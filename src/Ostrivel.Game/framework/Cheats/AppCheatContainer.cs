@@ -14,9 +14,10 @@ public sealed class AppCheatContainer(Contexts contexts, GameServices services) 
 
     public override string CategoryName => KCategoryName;
 
+    /// <summary>The engine's time scale when there is an engine, so the panel shows what the game runs at.</summary>
     public float TimeScale
     {
-        get => _timeScale;
+        get => _services.Engine?.Time.TimeScale ?? _timeScale;
         set
         {
             _timeScale = value;
@@ -30,7 +31,7 @@ public sealed class AppCheatContainer(Contexts contexts, GameServices services) 
 
     public int TargetFrameRate
     {
-        get => _frameRate;
+        get => _services.Engine?.Application.TargetFrameRate ?? _frameRate;
         set
         {
             _frameRate = value;

@@ -13,12 +13,13 @@ namespace Ostrivel.Game.LevelEditor.Views;
 public sealed class EditorBoardView : Behaviour
 {
     public const float TileSize = 110f;
-    private static readonly Vector2 Origin = new(155f, 760f);
+    private static readonly Vector2 Origin = new(155f, 880f);
     private static readonly Color[] ArrowColors = [Color.FromBytes(70, 200, 110), Color.FromBytes(230, 80, 70)];
     private static readonly Color[] TileColors = [Color.FromBytes(183, 135, 94), Color.FromBytes(239, 227, 207)];
 
     private readonly LevelEditorModel _model;
     private readonly RectNode _root;
+    private readonly Canvas _canvas;
     private readonly RectNode[,] _tiles = new RectNode[LevelEditorModel.GridSize, LevelEditorModel.GridSize];
     private readonly RectNode _pieces;
     private readonly RectNode _arrows;
@@ -29,10 +30,11 @@ public sealed class EditorBoardView : Behaviour
     private Vector2Int? _paintedTile;
     private bool _paint;
 
-    public EditorBoardView(LevelEditorModel model, RectNode root)
+    public EditorBoardView(LevelEditorModel model, RectNode root, Canvas canvas)
     {
         _model = model;
         _root = root;
+        _canvas = canvas;
         var tiles = new RectNode("Tiles");
         root.AddChild(tiles);
         tiles.FillParent();
@@ -74,8 +76,7 @@ public sealed class EditorBoardView : Behaviour
         var input = Context.Input;
         var left = input.IsPointerDown(PointerButton.Left);
         var right = input.IsPointerDown(PointerButton.Right);
-        var canvas = _root.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("The editor board needs a canvas");
-        var world = ToWorld(ToRoot(canvas, canvas.ScreenToCanvas(input.PointerPosition)));
+        var world = ToWorld(ToRoot(_canvas.ScreenToCanvas(input.PointerPosition)));
         var onEditorArea = world.Y > -4.2f && world.Y < 8f;
         if (EditGrid)
         {
@@ -129,7 +130,7 @@ public sealed class EditorBoardView : Behaviour
     }
 
     /// <summary>Canvas point to the root's own 1080 × 1920 space, which is centred on the canvas.</summary>
-    private Vector2 ToRoot(Canvas canvas, Vector2 point) => point - ((canvas.Size - _root.Size) / 2f);
+    private Vector2 ToRoot(Vector2 point) => point - ((_canvas.Size - _root.Size) / 2f);
 
     private void Redraw()
     {
@@ -182,7 +183,7 @@ public sealed class EditorBoardView : Behaviour
         var node = Widgets.Panel(_pieces, type.ToString(), Color.White);
         node.GetComponent<Image>()!.Texture = Context.Graphics.LoadTexture($"Sprites/{(white ? "White" : "Black")}{type}");
         node.GetComponent<Image>()!.RaycastTarget = false;
-        Place(node, at, TileSize * 0.9f * scale);
+        Place(node, at, TileSize * 1.6f * scale);
     }
 
     private void DrawArrows()

@@ -42,18 +42,18 @@ public sealed class LevelEditorOverlayView : Behaviour
 
     private void Build(Canvas canvas)
     {
-        _openButton = Button(canvas, "OpenButton", "Editor", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(1f, 1f), Open);
+        _openButton = Button(canvas, "OpenButton", "Editor", new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(0f, 1f), Open);
         _editor = Widgets.Panel(canvas, "Editor", WidgetColors.Screen);
         _editor.Place(new Vector2(0.5f), Vector2.Zero, Widgets.ReferenceResolution);
-        _board = _editor.AddComponent(new EditorBoardView(_session.Model, _editor));
+        _board = _editor.AddComponent(new EditorBoardView(_session.Model, _editor, canvas));
         _moveCount = Label("MoveCountLabel", 64f, new Vector2(0f, 1700f), WidgetColors.Text);
         _level = Label("CurrentLevelLabel", 40f, new Vector2(0f, 1630f), WidgetColors.MutedText);
-        _message = Label("Message", 30f, new Vector2(0f, 250f), WidgetColors.MutedText);
-        _swapField = Label("SwapInputField", 34f, new Vector2(0f, 190f), WidgetColors.Text);
+        _message = Label("Message", 30f, new Vector2(0f, 300f), WidgetColors.MutedText);
+        _swapField = Label("SwapInputField", 34f, new Vector2(0f, 360f), WidgetColors.Text);
         var top = new[] { ("ExitButton", "Exit", (Action)Close), ("EditGridButton", "Grid", ToggleGrid), ("ClearButton", "Clear", Clear), ("WhiteStartsToggle", "", ToggleWhite), ("ShowInfoToggle", "", ToggleInfo) };
         var texts = Row(top, 1850f);
         (_grid, _white, _info) = (texts[1], texts[3], texts[4]);
-        Row([("OverrideLevel", "Override", Override), ("SaveNewLevel", "Save new", SaveNew), ("SwapButton", "Swap", Swap)], 90f);
+        Row([("OverrideLevel", "Override", Override), ("SaveNewLevel", "Save new", SaveNew), ("SwapButton", "Swap", Swap)], 240f);
         _editor.SetActive(false);
     }
 
