@@ -43,6 +43,9 @@ public sealed class AppCheatContainer(Contexts contexts, GameServices services) 
         }
     }
 
+    /// <summary>While on, the shift keys hold the time scale slow (left) or fast (right); the panel runs it every frame.</summary>
+    public bool Slomo { get; set; }
+
     public void ReloadGame() => Reload();
 
     /// <summary>Every key the game keeps in the device preferences.</summary>
@@ -88,6 +91,7 @@ public sealed class AppCheatContainer(Contexts contexts, GameServices services) 
         DebugOption.Action("SlowTimeScale", 102, () => TimeScale = 0.1f),
         DebugOption.Action("NormalTimeScale", 103, () => TimeScale = 1f),
         DebugOption.Action("FastTimeScale", 104, () => TimeScale = 5f),
+        DebugOption.Toggle(nameof(Slomo), 105, () => Slomo, v => Slomo = v),
         DebugOption.Number(nameof(TargetFrameRate), 150, () => TargetFrameRate, v => TargetFrameRate = (int)MathF.Round(v), 10f, 120f, 10f),
     ];
 }

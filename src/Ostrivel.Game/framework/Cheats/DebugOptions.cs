@@ -18,8 +18,12 @@ public sealed class DebugOptions
     {
         _contexts = contexts;
         _services = services;
-        App();
+        StartContainer = new AppCheatContainer(contexts, services);
+        AddContainer(StartContainer);
     }
+
+    /// <summary>The "APP" group, shown at start and kept for the run.</summary>
+    public AppCheatContainer StartContainer { get; }
 
     /// <summary>The group the panel shows.</summary>
     public AbstractCheatContainer? Active { get; private set; }

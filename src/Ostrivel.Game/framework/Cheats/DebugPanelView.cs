@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Framework.Slomo;
 
 namespace Ostrivel.Game.Framework.Cheats;
 
@@ -35,7 +36,7 @@ public sealed class DebugPanelView : Behaviour
         view.Root = root;
         view.Build();
         root.SetActive(false);
-        canvas.AddComponent(new DebugPanelKey(root));
+        canvas.AddComponent(new DebugPanelKey(root, options));
         return view;
     }
 
@@ -121,12 +122,21 @@ public sealed class DebugPanelView : Behaviour
     protected override void OnDestroy() => _options.ActiveChanged -= Rebuild;
 }
 
-/// <summary>Opens and closes the debug panel on F1 or the backquote key; lives on the panel's canvas so it runs while the panel is hidden.</summary>
-public sealed class DebugPanelKey(Node panel) : Behaviour
+/// <summary>
+/// Opens and closes the debug panel on F1 or the backquote key, and runs the shift-key slow motion
+/// while it is switched on; lives on the panel's canvas so it runs while the panel is hidden.
+/// </summary>
+public sealed class DebugPanelKey(Node panel, DebugOptions options) : Behaviour
 {
+    private SlomoSystem? _slomo;
+
     protected override void Update()
     {
         var input = Context.Input;
+        if (options.StartContainer.Slomo)
+        {
+            (_slomo ??= new SlomoSystem(Context)).Execute();
+        }
         if (input.WasKeyPressed(Key.F1) || input.WasKeyPressed(Key.Backquote))
         {
             panel.SetActive(!panel.ActiveSelf);

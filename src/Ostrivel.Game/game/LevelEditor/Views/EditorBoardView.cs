@@ -2,6 +2,7 @@ using System.Numerics;
 using ChessEngine;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.LevelEditor.Views;
 
@@ -13,7 +14,7 @@ namespace Ostrivel.Game.LevelEditor.Views;
 public sealed class EditorBoardView : Behaviour
 {
     public const float TileSize = 110f;
-    private static readonly Vector2 Origin = new(155f, 880f);
+    private static readonly Vector2 Origin = new(155f, 730f);
     private static readonly Color[] ArrowColors = [Color.FromBytes(70, 200, 110), Color.FromBytes(230, 80, 70)];
     private static readonly Color[] TileColors = [Color.FromBytes(183, 135, 94), Color.FromBytes(239, 227, 207)];
 
@@ -23,6 +24,7 @@ public sealed class EditorBoardView : Behaviour
     private readonly RectNode[,] _tiles = new RectNode[LevelEditorModel.GridSize, LevelEditorModel.GridSize];
     private readonly RectNode _pieces;
     private readonly RectNode _arrows;
+    private readonly RectNode _weights;
     private int _drawnEdit = -1;
     private EditorSearchResult? _drawnResult;
     private bool _leftWasDown;
@@ -43,15 +45,29 @@ public sealed class EditorBoardView : Behaviour
             for (var y = 0; y < LevelEditorModel.GridSize; y++)
             {
                 _tiles[x, y] = Widgets.Panel(tiles, $"Tile {x},{y}", Color.White);
+                // The view reads the pointer itself; tiles must not catch the clicks meant for the buttons.
+                _tiles[x, y].GetComponent<Image>()!.RaycastTarget = false;
                 Place(_tiles[x, y], new Vector2(x, y), TileSize - 4f);
             }
         }
         _pieces = new RectNode("Pieces");
         _arrows = new RectNode("Arrows");
+        _weights = new RectNode("Weights");
         root.AddChild(_pieces);
         root.AddChild(_arrows);
+        root.AddChild(_weights);
         _pieces.FillParent();
         _arrows.FillParent();
+        _weights.FillParent();
+        new WeightTest().Draw(new CanvasOverlayDraw(_weights, ToCanvas, TileSize, Color.FromBytes(90, 160, 255, 170)));
+        _weights.SetActive(false);
+    }
+
+    /// <summary>Shows the engine's centre weighting over the grid.</summary>
+    public bool ShowWeights
+    {
+        get => _weights.ActiveSelf;
+        set => _weights.SetActive(value);
     }
 
     /// <summary>Whether presses edit the tiles instead of the pieces.</summary>
@@ -213,9 +229,11 @@ public sealed class EditorBoardView : Behaviour
         var shaft = Widgets.Panel(_arrows, "Arrow", color, 7f);
         shaft.Place(Vector2.Zero, start, new Vector2(length - 20f, 14f), new Vector2(0f, 0.5f));
         shaft.LocalAngleZ = angle;
+        shaft.GetComponent<Image>()!.RaycastTarget = false;
         var head = Widgets.Panel(_arrows, "ArrowHead", color, 4f);
         head.Place(Vector2.Zero, end, new Vector2(34f, 34f), new Vector2(0.5f, 0.5f));
         head.LocalAngleZ = angle + 45f;
+        head.GetComponent<Image>()!.RaycastTarget = false;
     }
 
     private static void Place(RectNode node, Vector2 world, float size) =>

@@ -26,6 +26,7 @@ public sealed class LevelEditorOverlayView : Behaviour
     private Text _white = null!;
     private Text _grid = null!;
     private Text _info = null!;
+    private Text _weights = null!;
     private string _swapInput = "";
 
     private LevelEditorOverlayView(LevelEditorSession session) => _session = session;
@@ -46,13 +47,15 @@ public sealed class LevelEditorOverlayView : Behaviour
         _editor = Widgets.Panel(canvas, "Editor", WidgetColors.Screen);
         _editor.Place(new Vector2(0.5f), Vector2.Zero, Widgets.ReferenceResolution);
         _board = _editor.AddComponent(new EditorBoardView(_session.Model, _editor, canvas));
-        _moveCount = Label("MoveCountLabel", 64f, new Vector2(0f, 1700f), WidgetColors.Text);
-        _level = Label("CurrentLevelLabel", 40f, new Vector2(0f, 1630f), WidgetColors.MutedText);
-        _message = Label("Message", 30f, new Vector2(0f, 300f), WidgetColors.MutedText);
-        _swapField = Label("SwapInputField", 34f, new Vector2(0f, 360f), WidgetColors.Text);
+        _moveCount = Label("MoveCountLabel", 64f, new Vector2(0f, 1640f), WidgetColors.Text);
+        _level = Label("CurrentLevelLabel", 40f, new Vector2(0f, 1580f), WidgetColors.MutedText);
+        _message = Label("Message", 26f, new Vector2(0f, 288f), WidgetColors.MutedText);
+        _swapField = Label("SwapInputField", 34f, new Vector2(160f, 1750f), WidgetColors.Text);
         var top = new[] { ("ExitButton", "Exit", (Action)Close), ("EditGridButton", "Grid", ToggleGrid), ("ClearButton", "Clear", Clear), ("WhiteStartsToggle", "", ToggleWhite), ("ShowInfoToggle", "", ToggleInfo) };
         var texts = Row(top, 1850f);
         (_grid, _white, _info) = (texts[1], texts[3], texts[4]);
+        _weights = Row([("WeightsToggle", "", ToggleWeights)], 1740f)[0];
+        ((RectNode)_weights.Node.Parent!).SizeDelta = new Vector2(300f, 70f);
         Row([("OverrideLevel", "Override", Override), ("SaveNewLevel", "Save new", SaveNew), ("SwapButton", "Swap", Swap)], 240f);
         _editor.SetActive(false);
     }
@@ -99,6 +102,7 @@ public sealed class LevelEditorOverlayView : Behaviour
         _white.Value = _session.Model.PlayerWhite ? "Player: White" : "Player: Black";
         _grid.Value = _board.EditGrid ? "Grid: on" : "Grid: off";
         _info.Value = _board.ShowMoveInfo ? "Arrows: on" : "Arrows: off";
+        _weights.Value = _board.ShowWeights ? "Weights: on" : "Weights: off";
         _swapField.Value = $"Swap with level: {_swapInput}_";
         _message.Value = _session.Message;
     }
@@ -134,6 +138,8 @@ public sealed class LevelEditorOverlayView : Behaviour
     private void ToggleGrid() => _board.EditGrid = !_board.EditGrid;
 
     private void ToggleInfo() => _board.ShowMoveInfo = !_board.ShowMoveInfo;
+
+    private void ToggleWeights() => _board.ShowWeights = !_board.ShowWeights;
 
     private void ToggleWhite() => _session.Model.SetPlayerWhite(!_session.Model.PlayerWhite);
 
