@@ -9,6 +9,9 @@ public static class GameCommand
     /// <summary>Tool runs without a player: settle consent as "all accepted" when none is stored, without the dialog.</summary>
     public const string AcceptAllConsentOption = "--accept-all-consent";
 
+    /// <summary>Adds the level editor; the game then reads and writes the repository's content/, so a saved level plays at once.</summary>
+    public const string EditorOption = "--editor";
+
     public static int Run(string[] args)
     {
         var acceptAll = args.Contains(AcceptAllConsentOption);
@@ -18,13 +21,28 @@ public static class GameCommand
             return 2;
         }
 
-        var rest = args.Where(a => a != AcceptAllConsentOption).ToArray();
-        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll };
-        return RunWindow(rest, new Ostrivel.Game.Framework.App.GameEntry(options), "Ostrivel");
+        var editor = args.Contains(EditorOption);
+        string? content = null;
+        if (editor)
+        {
+            try
+            {
+                content = Ostrivel.Game.Level.LevelWriter.ForRepository(Environment.CurrentDirectory).ContentRoot;
+            }
+            catch (DirectoryNotFoundException exception)
+            {
+                Console.Error.WriteLine($"ostrivel: {EditorOption} writes into the repository's content/: {exception.Message}");
+                return 2;
+            }
+        }
+
+        var rest = args.Where(a => a != AcceptAllConsentOption && a != EditorOption).ToArray();
+        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll, LevelEditor = editor };
+        return RunWindow(rest, new Ostrivel.Game.Framework.App.GameEntry(options), "Ostrivel", content);
     }
 
     /// <summary>Parses the host options and runs an entry in the window; bad options print an error and give exit code 2.</summary>
-    internal static int RunWindow(string[] args, IGameEntry entry, string title)
+    internal static int RunWindow(string[] args, IGameEntry entry, string title, string? contentDirectory = null)
     {
         HostArguments arguments;
         try
@@ -37,6 +55,6 @@ public static class GameCommand
             Console.Error.WriteLine("usage: ostrivel [demo] [--screenshot <file.png> [--frames <n>]] [--data-dir <dir>]");
             return 2;
         }
-        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments }).Run();
+        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory }).Run();
     }
 }

@@ -1,5 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Level;
@@ -45,6 +46,9 @@ public sealed class GameEntry : IGameEntry
 
     public ApplicationMemoryHelper? MemoryHelper { get; private set; }
 
+    /// <summary>The debug options panel; made in debug builds only.</summary>
+    public DebugPanelView? DebugPanel { get; private set; }
+
     public void OnStart(EngineContext engine)
     {
         GameLog.Sink = new EngineLogSink(engine.Log);
@@ -57,6 +61,7 @@ public sealed class GameEntry : IGameEntry
             ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
         var adNetwork = new DesktopAdNetwork(Journal, AdNetworkSwitches.FromEnvironment());
         AdScreen = AdScreenView.Attach(engine, adNetwork);
+        var contexts = _options.Contexts ?? Contexts.sharedInstance;
         var services = Services = new GameServices(new EngineShellPlatform(engine), consent, crashReports, new OnlineServicesCore(Journal))
         {
             AdNetwork = adNetwork,
@@ -72,12 +77,13 @@ public sealed class GameEntry : IGameEntry
             Time = time,
             Levels = levels,
             EditorConsent = _options.EditorConsent,
+            LevelEditor = _options.LevelEditor,
             Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
+            InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!)),
         };
         MemoryHelper = ApplicationMemoryHelper.Create(engine);
         LoadingScreen = LoadingScreenView.Create(engine);
         ErrorScreen = new ErrorScreenView(engine);
-        var contexts = _options.Contexts ?? Contexts.sharedInstance;
         Root = new SceneRoot(services, LoadingScreen, ErrorScreen, contexts);
         Root.Create();
         if (Root.State != ShellState.Failed)
@@ -119,6 +125,9 @@ public sealed record GameEntryOptions
 
     /// <summary>Settle consent as "all accepted" without the dialog when no answer is stored (tool runs).</summary>
     public bool EditorConsent { get; init; }
+
+    /// <summary>Adds the level editor and its overlay.</summary>
+    public bool LevelEditor { get; init; }
 
     /// <summary>The seed of the game's randomness; taken from the clock when null.</summary>
     public int? RandomSeed { get; init; }

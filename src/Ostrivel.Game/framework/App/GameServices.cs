@@ -109,6 +109,12 @@ public sealed class GameServices
     /// <summary>Where the connection check sends its request, and whether it sends one.</summary>
     public ConnectionProbeSettings ConnectionSettings { get; init; } = ConnectionProbeSettings.Default;
 
+    /// <summary>Adds the level editor and its overlay to the game (a developer run with the editor option).</summary>
+    public bool LevelEditor { get; init; }
+
+    /// <summary>Where the level editor writes levels; the repository's content/ when null.</summary>
+    public LevelWriter? LevelWriter { get; init; }
+
     /// <summary>The engine, for the features that cannot work without one.</summary>
     public EngineContext RequireEngine(string who) =>
         Engine ?? throw new InvalidOperationException($"{who} needs an engine for its views, sounds and input, and the game services have none");

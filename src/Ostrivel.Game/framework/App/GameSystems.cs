@@ -7,6 +7,7 @@ using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Input;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelEditor;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Player;
@@ -48,5 +49,9 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("GameRateUsFeature"));
         Add(new PendingFeature("DateTimerFeature"));
         Add(new RemainingSecondsFeature(contexts));
+        if (services.LevelEditor)
+        {
+            Add(new LevelEditorFeature(contexts, services));
+        }
     }
 }

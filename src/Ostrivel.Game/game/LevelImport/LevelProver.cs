@@ -16,7 +16,8 @@ public static class LevelProver
         return [.. problems.Where(p => p is not null).Cast<string>()];
     }
 
-    static string? Prove(LevelData level, string source, int index, GameMode mode, ILevelLog log)
+    /// <summary>Proves one level in its move count against the replies of <paramref name="mode"/> and sets its hints; the problem, naming <paramref name="source"/>, or null.</summary>
+    public static string? Prove(LevelData level, string source, int index, GameMode mode, ILevelLog log)
     {
         try
         {

@@ -39,7 +39,7 @@ public sealed class FakeShellPlatform : IShellPlatform
 
     public float UnscaledDeltaTime => DeltaTime;
 
-    public bool IsDebugBuild => false;
+    public bool IsDebugBuild { get; init; }
 
     public bool IsIPhonePlayer => false;
 

@@ -1,0 +1,46 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.Framework.Cheats;
+
+/// <summary>The "Level" group: step through the levels and unlock them all.</summary>
+public sealed class LevelCheatsContainer(Contexts contexts, GameServices services) : AbstractCheatContainer(contexts, services)
+{
+    public const string KCategoryName = "Level";
+
+    public override string CategoryName => KCategoryName;
+
+    private int CurrentLevel => gameContext.hasCurrentLevel ? gameContext.currentLevel.Value : 0;
+
+    private GameMode Mode => gameContext.hasGameMode ? gameContext.gameMode.Value : GameMode.Puzzle;
+
+    public void PreviousLevel() => gameContext.ReplaceStartLevel(Math.Max(0, CurrentLevel - 1), Mode);
+
+    /// <summary>The next level; past the last one it wraps to the first, since there is no level to load there.</summary>
+    public void NextLevel()
+    {
+        var next = CurrentLevel + 1;
+        var count = LevelCount();
+        gameContext.ReplaceStartLevel(count > 0 ? next % count : next, Mode);
+    }
+
+    public void UnlockPuzzles()
+    {
+        var all = Enumerable.Range(0, LevelCount()).ToList();
+        gameContext.ReplaceCompletedPuzzles(all);
+        if (gameContext.hasGameSavegame)
+        {
+            gameContext.gameSavegame.Value.PuzzleSavegame.LevelSavegame.CompletedLevels = [.. all];
+        }
+    }
+
+    public void UnlockAllLevel() => UnlockPuzzles();
+
+    private int LevelCount() => gameContext.hasLevelCount && Mode == GameMode.Puzzle ? gameContext.levelCount.Value : _services.Levels.GetLevelCount(Mode);
+
+    protected override IEnumerable<DebugOption> CreateOptions() =>
+    [
+        DebugOption.Action(nameof(PreviousLevel), 0, PreviousLevel),
+        DebugOption.Action(nameof(NextLevel), 1, NextLevel),
+        DebugOption.Action(nameof(UnlockAllLevel), 2, UnlockAllLevel),
+    ];
+}
