@@ -2,6 +2,7 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.InternetConnection;
@@ -11,6 +12,7 @@ using Ostrivel.Services.Attribution;
 using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
+using Ostrivel.Services.Notifications;
 using Ostrivel.Services.OnlineServices;
 using Ostrivel.Services.Social;
 
@@ -70,6 +72,7 @@ public sealed class GameEntry : IGameEntry
             DataFolder = engine.DataFolder,
             Engine = engine,
             Time = time,
+            PushNotifications = new PushNotificationService(new NotificationStore(engine.DataFolder)),
             Levels = levels,
             EditorConsent = _options.EditorConsent,
             Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
@@ -94,6 +97,9 @@ public sealed class GameEntry : IGameEntry
 
     public void OnQuit()
     {
+        // Closing the window is the desktop's way of leaving the game, so it pauses first like a phone
+        // sent to the background: reminders get scheduled and the savegame written.
+        Root?.Pause(true);
         Root?.Quit();
         MemoryHelper?.Quit();
     }

@@ -11,6 +11,7 @@ using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.RewardParticles;
+using Ostrivel.Game.Session;
 using Ostrivel.Game.Tutorial;
 using Ostrivel.Game.Undo;
 
@@ -18,14 +19,14 @@ namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
 /// The game tree, built when the application systems are initialised and run inside the game
-/// barrier. The date timers and remaining seconds stand here a second time, after the game's own
-/// features, with their own collectors.
+/// barrier. The remaining seconds stand here a second time, after the game's own
+/// features, with their own collectors; the date timers run once, in the application tree.
 /// </summary>
 public sealed class GameSystems : Feature
 {
     public GameSystems(Contexts contexts, GameServices services)
     {
-        Add(new PendingFeature("SessionFeature"));
+        Add(new SessionFeature(contexts, services));
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
         Add(new TutorialFeature(contexts, services));
@@ -46,7 +47,6 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("EventBadgeFeature"));
         Add(new RewardParticlesFeature(contexts, services));
         Add(new PendingFeature("GameRateUsFeature"));
-        Add(new PendingFeature("DateTimerFeature"));
         Add(new RemainingSecondsFeature(contexts));
     }
 }
