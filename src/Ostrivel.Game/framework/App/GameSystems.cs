@@ -2,6 +2,7 @@ using Ostrivel.Game.Ads;
 using Ostrivel.Game.Board;
 using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Coins;
+using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Hints;
@@ -30,7 +31,7 @@ public sealed class GameSystems : Feature
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
         Add(new TutorialFeature(contexts, services));
-        Add(new PendingFeature("DailyLevelFeature"));
+        Add(new DailyLevelFeature(contexts, services));
         Add(new PendingFeature("DailyRewardFeature"));
         Add(new GameModeFeature(contexts, services));
         Add(new LevelFeature(contexts, services));
