@@ -16,10 +16,12 @@ public static class LevelSelectorTemplate
     public const int Rows = 5;
     public const int LevelsPerPage = Columns * Rows;
 
-    private const float PageHeight = 1480f;
+    /// <summary>What the header above and the dots and the banner strip below leave of the screen's height.</summary>
+    private const float PageHeight = 1340f;
+    private const float PagerTop = 250f;
     private const float ColumnStep = 245f;
-    private const float RowStep = 290f;
-    private static readonly Vector2 EntrySize = new(210f, 260f);
+    private const float RowStep = 262f;
+    private static readonly Vector2 EntrySize = new(210f, 236f);
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color EntryFace = Color.FromBytes(255, 255, 255, 40);
@@ -37,12 +39,12 @@ public static class LevelSelectorTemplate
         var back = UiParts.RoundButton(screen, "BackButton", UiIcons.Close, new Vector2(0f, 1f), new Vector2(130f, -130f), 140f);
         UiParts.Label(screen, "Title", Top, new Vector2(0f, -130f), new Vector2(600f, 100f), 72f, UiLook.Plain, 6f).Value = "Levels";
 
-        var pager = UiParts.Rect(screen, "Pager", Centre, new Vector2(0f, -40f), new Vector2(PageView.ReferenceWidth, PageHeight));
+        var pager = UiParts.Rect(screen, "Pager", Top, new Vector2(0f, -PagerTop), new Vector2(PageView.ReferenceWidth, PageHeight), Top);
         pager.AddComponent(new Image { Color = Color.Clear });
         var pages = UiParts.Rect(pager, "Pages", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PageView.ReferenceWidth, PageHeight), new Vector2(0f, 0.5f));
         var outer = pager.AddComponent(new ScrollRectOuter { Content = pages, Vertical = false, ReferenceWidth = PageView.ReferenceWidth });
 
-        var dotsNode = UiParts.Rect(screen, "Dots", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 60f));
+        var dotsNode = UiParts.Rect(screen, "Dots", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(1000f, 60f));
         var dots = dotsNode.AddComponent(new DotsView { DotParent = dotsNode });
 
         screen.AddComponent(new LevelSelectorPagesView
@@ -86,10 +88,10 @@ public static class LevelSelectorTemplate
         UiParts.Box(outline, UiLook.Gold, 34f);
         var face = UiParts.Rect(node, "Face", Centre, Vector2.Zero, EntrySize);
         UiParts.Box(face, UiLook.Panel, 28f, raycast: true);
-        var iconNode = UiParts.Rect(face, "Icon", Top, new Vector2(0f, -17f), new Vector2(176f), Top);
+        var iconNode = UiParts.Rect(face, "Icon", Top, new Vector2(0f, -14f), new Vector2(160f), Top);
         var icon = iconNode.AddComponent(new RawImage { RaycastTarget = false });
-        var label = UiParts.Label(face, "LevelLabel", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(200f, 60f), 46f, UiLook.Plain, 4f);
-        var tick = UiParts.Rect(face, "TickMark", new Vector2(1f, 0f), new Vector2(-28f, 30f), new Vector2(56f));
+        var label = UiParts.Label(face, "LevelLabel", new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(200f, 56f), 44f, UiLook.Plain, 4f);
+        var tick = UiParts.Rect(face, "TickMark", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(56f));
         UiParts.Box(tick, UiLook.Go, 28f);
         UiParts.Icon(tick, UiIcons.Tick, new Vector2(40f), Color.White);
         var lockNode = UiParts.Rect(face, "Lock", Centre, Vector2.Zero, new Vector2(110f));
