@@ -8,7 +8,7 @@ dotnet build tools/Ostrivel.PuzzleSearch -c Release -v q >/dev/null
 search=tools/Ostrivel.PuzzleSearch/bin/Release/net10.0/puzzle-search
 pool=content-src/pool
 mkdir -p "$pool"
-threads=${THREADS:-12}
+threads=${THREADS:-6}
 run() { local out=$1; shift; rm -f "$pool/$out"; "$search" search --out "$pool/$out" --threads "$threads" "$@" >/dev/null; echo "$out: $(grep -c '^#' "$pool/$out") levels"; }
 # One idea per level for the first levels: a mate in one by each kind of piece, on small boards.
 for key in Q R B N P K; do run "intro-$key.txt" --moves 1 --count 12 --max-side 4 --key "$key" --seed 101; done

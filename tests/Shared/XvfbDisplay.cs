@@ -21,7 +21,8 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         for (var number = 90; number < 140; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (InUse(number)) continue;
+            RemoveStale(number);
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var argument in new[] { $":{number}", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
             Process server;
@@ -43,6 +44,50 @@ internal sealed partial class XvfbDisplay : IDisposable
             server.Dispose();
         }
         throw new InvalidOperationException("No free X display number between :90 and :139");
+    }
+
+    // Waiting for the socket only tells that the new server is up when no old one lies there.
+    private static void RemoveStale(int number)
+    {
+        foreach (var path in new[] { $"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}" })
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    // A display is taken while the server named in its lock file lives. A lock left by a server that
+    // was killed is stale: the X server itself replaces it, so it does not make the number unusable. A
+    // number whose server still cannot start (a leftover socket) is skipped by the caller's loop.
+    private static bool InUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return false;
+        }
+
+        try
+        {
+            var text = File.ReadAllText(lockFile).Trim();
+            return !int.TryParse(text, out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Points this process's native environment at the display, where the window library reads it.</summary>

@@ -4,73 +4,107 @@ namespace Ostrivel.PuzzleSearch;
 
 /// <summary>
 /// Chooses levels from the pool and orders them: the puzzle sequence teaches (a mate in one with each
-/// kind of piece) and then climbs through mates in one, two, three and four; the daily levels and
-/// the event packs take other levels of the pool, so no puzzle appears twice in the game.
+/// kind of piece) and then runs in waves (see <see cref="Waves"/>), ordered by <see cref="Difficulty"/>;
+/// the daily levels and the event packs take other levels of the pool, so no puzzle appears twice.
 /// </summary>
 public static class Composer
 {
+    /// <summary>Every board outline appears in every full stretch of this many puzzle or daily levels.</summary>
+    public const int VarietyStretch = 50;
+
     public static int Run(Dictionary<string, string> options)
     {
         var pool = options["pool"];
         var output = options["out"];
         var random = new Random(options.TryGetValue("seed", out var s) ? int.Parse(s) : 9);
-        var rejected = File.Exists(Path.Combine(pool, "rejected.txt"))
-            ? PoolLevel.ReadFile(Path.Combine(pool, "rejected.txt")).Select(l => l.WithPlayerWhite(true).Board).ToHashSet()
-            : [];
-        var used = new HashSet<string>(rejected);
+        var puzzleCount = options.TryGetValue("puzzle", out var p) ? int.Parse(p) : 300;
+        var dailyCount = options.TryGetValue("daily", out var d) ? int.Parse(d) : 120;
+        var packCount = options.TryGetValue("packs", out var k) ? int.Parse(k) : 8;
+        var threads = options.TryGetValue("threads", out var t) ? int.Parse(t) : 6;
 
-        List<PoolLevel> Read(string file) => [.. PoolLevel.ReadFile(Path.Combine(pool, file)).Where(l => !used.Contains(l.WithPlayerWhite(true).Board))];
-        List<PoolLevel> Take(List<PoolLevel> from, int count, Func<PoolLevel, bool>? filter = null)
-        {
-            var chosen = Varied(from.Where(l => !used.Contains(l.WithPlayerWhite(true).Board) && (filter?.Invoke(l) ?? true)).ToList(), count, random);
-            if (chosen.Count < count) throw new InvalidOperationException($"Pool has only {chosen.Count} of the {count} levels needed");
-            foreach (var level in chosen) used.Add(level.WithPlayerWhite(true).Board);
-            return chosen;
-        }
+        var rejectedPath = Path.Combine(pool, "rejected.txt");
+        var rejected = File.Exists(rejectedPath) ? PoolLevel.ReadFile(rejectedPath).Select(Identity).ToHashSet() : [];
+        var levels = new MeasuredPool(pool, rejected, threads);
 
         // Teaching: one mate in one per kind of piece, on the smallest boards with the fewest pieces.
         var puzzle = new List<PoolLevel>();
         foreach (var key in "RQBNPK")
         {
-            var intro = Read($"intro-{key}.txt").Where(l => l.Key == key).OrderBy(l => l.Pieces).ThenBy(l => l.Tiles).ThenBy(l => l.Difficulty).First();
-            used.Add(intro.WithPlayerWhite(true).Board);
-            puzzle.Add(intro);
+            puzzle.Add(levels.TakeTeaching(key));
         }
-        var mate1 = Read("mate1.txt").Concat("QRBNPK".SelectMany(k => Read($"intro-{k}.txt"))).ToList();
-        var mate2 = Read("mate2.txt");
-        var mate3 = Read("mate3.txt");
-        var mate4 = Read("mate4.txt");
-        puzzle.AddRange(Ordered(Take(mate1, 24)));
-        puzzle.AddRange(Ordered(Take(mate2, 60)));
-        puzzle.AddRange(Ordered(Take(mate3, 50)));
-        puzzle.AddRange(Ordered(Take(mate4, 20)));
+        puzzle.AddRange(SequenceBuilder.Build(levels, Waves.Plan(puzzleCount), random));
+        RequireVariety("Puzzle", puzzle);
 
-        // Daily levels: mostly twos and threes in a mixed order, one a day.
-        var daily = Take(mate1, 10).Concat(Take(mate2, 30)).Concat(Take(mate3, 20)).OrderBy(_ => random.Next()).ToList();
+        // Daily levels: every length mixed, one a day.
+        var daily = levels.Take(1, dailyCount / 6, random)
+            .Concat(levels.Take(2, dailyCount * 3 / 8, random))
+            .Concat(levels.Take(3, dailyCount / 3, random))
+            .ToList();
+        daily.AddRange(levels.Take(4, dailyCount - daily.Count, random));
+        daily = MixVaried(daily, random);
 
         Directory.CreateDirectory(output);
         Write(Path.Combine(output, "Puzzle.txt"), "The puzzle sequence, in playing order.", puzzle, random, alternate: true);
         Write(Path.Combine(output, "Daily.txt"), "The daily levels, one a day.", daily, random, alternate: false);
-        for (var pack = 0; pack < 4; pack++)
+        for (var pack = 0; pack < packCount; pack++)
         {
-            var levels = Ordered(Take(mate1, 3)).Concat(Ordered(Take(mate2, 5))).Concat(Ordered(Take(mate3, 5))).Concat(Ordered(Take(mate4, 2))).ToList();
-            Write(Path.Combine(output, $"Event_{pack}.txt"), $"Weekly event pack {pack}, easiest first.", levels, random, alternate: false);
+            var chosen = levels.Take(1, 3, random).Concat(levels.Take(2, 5, random)).Concat(levels.Take(3, 5, random)).Concat(levels.Take(4, 2, random));
+            Write(Path.Combine(output, $"Event_{pack}.txt"), $"Weekly event pack {pack}, easiest first.", [.. chosen.OrderBy(l => l.Difficulty)], random, alternate: false);
         }
+        foreach (var stale in Directory.GetFiles(output, "Event_*.txt").Where(f => int.TryParse(Path.GetFileNameWithoutExtension(f)[6..], out var n) && n >= packCount))
+        {
+            File.Delete(stale);
+        }
+        Console.WriteLine($"puzzle {puzzle.Count}, daily {daily.Count}, event packs {packCount} of 15");
+        Console.WriteLine($"first hundred: {string.Concat(puzzle.Take(100).Select(l => l.Moves))}");
         return 0;
     }
 
-    /// <summary>Picks round-robin over board shapes, so one outline never dominates a stretch of levels.</summary>
-    static List<PoolLevel> Varied(List<PoolLevel> candidates, int count, Random random)
+    /// <summary>The board with the player as white: the same puzzle in either colour has one identity.</summary>
+    public static string Identity(PoolLevel level) => level.WithPlayerWhite(true).Board;
+
+    /// <summary>
+    /// A seeded shuffle that keeps every outline in every full stretch and every length in every
+    /// month of days; fails if no order does.
+    /// </summary>
+    static List<PoolLevel> MixVaried(List<PoolLevel> levels, Random random)
     {
-        var byShape = candidates.OrderBy(_ => random.Next()).GroupBy(l => l.Shape).Select(g => new Queue<PoolLevel>(g)).ToList();
-        var chosen = new List<PoolLevel>();
-        while (chosen.Count < count && byShape.Any(q => q.Count > 0))
-            foreach (var queue in byShape.Where(q => q.Count > 0).OrderBy(_ => random.Next()))
-                if (chosen.Count < count) chosen.Add(queue.Dequeue());
-        return chosen;
+        for (var attempt = 0; attempt < 1000; attempt++)
+        {
+            var mixed = levels.OrderBy(_ => random.Next()).ToList();
+            var everyLengthMonthly = mixed.Chunk(30).All(month => month.Select(l => l.Moves).Distinct().Count() == 4);
+            if (MissingShapes(mixed).Count == 0 && everyLengthMonthly)
+            {
+                return mixed;
+            }
+        }
+        throw new InvalidOperationException("No order of the daily levels shows every board outline in every stretch of " + VarietyStretch + " and every length in every month");
     }
 
-    static List<PoolLevel> Ordered(List<PoolLevel> levels) => [.. levels.OrderBy(l => l.Difficulty + 0.02 * l.Tiles)];
+    static void RequireVariety(string name, List<PoolLevel> levels)
+    {
+        var missing = MissingShapes(levels);
+        if (missing.Count > 0)
+        {
+            throw new InvalidOperationException($"{name}: {string.Join("; ", missing)}");
+        }
+    }
+
+    /// <summary>Which outlines each full stretch of the list lacks.</summary>
+    public static List<string> MissingShapes(List<PoolLevel> levels)
+    {
+        var missing = new List<string>();
+        for (var start = 0; start + VarietyStretch <= levels.Count; start += VarietyStretch)
+        {
+            var shapes = levels.Skip(start).Take(VarietyStretch).Select(l => l.Shape).ToHashSet();
+            var lacking = Shapes.Kinds.Where(kind => !shapes.Contains(kind)).ToList();
+            if (lacking.Count > 0)
+            {
+                missing.Add($"levels {start + 1} to {start + VarietyStretch} have no {string.Join(", ", lacking)}");
+            }
+        }
+        return missing;
+    }
 
     static void Write(string path, string comment, List<PoolLevel> levels, Random random, bool alternate)
     {

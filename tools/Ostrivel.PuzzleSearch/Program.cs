@@ -4,12 +4,13 @@ using Ostrivel.PuzzleSearch;
 
 // puzzle-search search --moves N --count C --out FILE [--max-side S] [--key K|Q|R|B|N|P] [--seed S] [--threads T]
 //   proposes mate-in-N levels as text levels; the level tool proves them again on import.
-// puzzle-search compose --pool DIR --out DIR
-//   orders proposed levels into the puzzle sequence, the daily levels and the event packs.
+// puzzle-search compose --pool DIR --out DIR [--puzzle 300] [--daily 120] [--packs 8] [--seed 9] [--threads 6]
+//   orders proposed levels into the puzzle sequence (in waves, see Waves), the daily levels and the
+//   event packs, by the difficulty score described in Difficulty.
 if (args.Length == 0 || args[0] is not ("search" or "compose"))
 {
     Console.Error.WriteLine("usage: puzzle-search search --moves N --count C --out FILE [--max-side S] [--key K] [--seed S] [--threads T]");
-    Console.Error.WriteLine("       puzzle-search compose --pool DIR --out DIR");
+    Console.Error.WriteLine("       puzzle-search compose --pool DIR --out DIR [--puzzle N] [--daily N] [--packs N] [--seed S] [--threads T]");
     return 2;
 }
 var options = Options.Parse(args[1..]);

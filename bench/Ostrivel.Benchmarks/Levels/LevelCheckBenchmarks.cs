@@ -43,7 +43,7 @@ public class LevelCheckBenchmarks
     }
 
     [Benchmark]
-    public int CheckLevel() => LevelChecker.Check(_level, Level).Count;
+    public int CheckLevel() => LevelChecker.Check(_level, Level, GameMode.Puzzle).Count;
 
     [Benchmark]
     public int CountMatingFirstMoves() => LevelChecker.CountMatingFirstMoves(_level);

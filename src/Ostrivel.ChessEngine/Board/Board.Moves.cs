@@ -8,6 +8,16 @@ internal sealed partial class Board
     internal bool KingIndicesStandOnKings() =>
         _kingCount[WhiteSide] == 1 && _kingCount[BlackSide] == 1 && _kingSquare[WhiteSide] == _whiteKing && _kingSquare[BlackSide] == _blackKing;
 
+    /// <summary>The side to move has exactly one king and its king index stands on it.</summary>
+    internal bool MoverKingIndexStandsOnKing()
+    {
+        var side = Side(IsWhiteToMove);
+        return _kingCount[side] == 1 && _kingSquare[side] == (side == WhiteSide ? _whiteKing : _blackKing);
+    }
+
+    /// <summary>The king index the evaluation reads for a colour, wherever it has wandered.</summary>
+    internal int KingIndex(bool isWhite) => isWhite ? _whiteKing : _blackKing;
+
     public void Move(in Move move)
     {
         Debug.Assert(_boardArray[move.StartTile] > TileType.Empty, "a move starts on a piece");

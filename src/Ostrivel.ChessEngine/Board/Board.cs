@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ChessEngine;
 
 /// <summary>
@@ -10,6 +12,7 @@ namespace ChessEngine;
 /// back and the search keeps the first of equally good moves. A capture taken back puts the captured
 /// piece at the end of its list, as every make and take-back here does.
 /// </remarks>
+[SkipLocalsInit]
 internal sealed partial class Board : IEquatable<Board>
 {
     private const int BlackSide = 0;

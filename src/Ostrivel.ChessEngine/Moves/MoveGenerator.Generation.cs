@@ -10,7 +10,6 @@ internal sealed partial class MoveGenerator
     private MoveList TakePossibleMoves(Board board)
     {
         var pieces = board.GetPieceIndices();
-        _stack.EnsureFree(pieces.Length * _maxMovesPerPiece);
         var buffer = _stack.Buffer;
         var start = _stack.Top;
         var n = start;
@@ -152,6 +151,36 @@ internal sealed partial class MoveGenerator
 
                     break;
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The quiet moves' part of the trace. With the mover's king index on its king, only the other
+    /// side's index can be an end square, and only while it stands on an empty square; the first
+    /// piece in list order that can step there drags the index back to its own square, after which no
+    /// later move can end on it.
+    /// </summary>
+    private void TraceQuietMoveOntoOtherKingIndex(Board board)
+    {
+        var squares = board.Squares;
+        var target = board.KingIndex(!board.IsWhiteToMove);
+        if (squares[target] != TileType.Empty)
+        {
+            return;
+        }
+
+        foreach (var tile in board.GetPieceIndices())
+        {
+            var code = squares[tile];
+            var kind = code & TileType.KindMask;
+            var reaches = kind is TileType.Queen or TileType.Rook or TileType.Bishop
+                ? SliderReaches(squares, target, tile, kind)
+                : StepReaches(_precomputedData.MoveTable(code), tile, target);
+            if (reaches)
+            {
+                board.ApplyMakeUndoTrace(new Move(tile, target, TileType.Empty));
+                return;
             }
         }
     }

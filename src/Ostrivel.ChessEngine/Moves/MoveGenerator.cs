@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ChessEngine;
 
 /// <summary>
@@ -6,35 +8,28 @@ namespace ChessEngine;
 /// also stay a pawn. A move is legal when it leaves no king of the mover capturable; a side without
 /// a king may make every move. Every list comes from the generator's move stack and goes back there.
 /// </summary>
+[SkipLocalsInit]
 internal sealed partial class MoveGenerator
 {
+    // Plies the stack is sized for when a solver is built; deeper questions reserve more before they start.
+    private const int BuiltInPlies = 24;
+
     private readonly PrecomputedData _precomputedData;
     private readonly bool _allowPromotion;
     private readonly MoveStack _stack;
-    private readonly int _maxMovesPerPiece;
 
-    public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig)
+    // The longest list each side can ever have: the side to move at the start, and the other.
+    private readonly int _longestOfStarter;
+    private readonly int _longestOfOther;
+
+    /// <param name="board">The starting position: no move adds a piece, so its pieces bound the length of every list.</param>
+    public MoveGenerator(PrecomputedData precomputedData, ChessSolverConfig chessSolverConfig, Board board)
     {
         _precomputedData = precomputedData;
         _allowPromotion = chessSolverConfig.AllowPromotion;
-
-        // A pawn has a step and two captures, each with a promotion twin; kings and knights have
-        // eight targets; the queen reaches the most squares of any piece.
-        var queenCounts = precomputedData.Queen.Counts;
-        var most = 8;
-        for (var square = 0; square < queenCounts.Length / 8; square++)
-        {
-            var sum = 0;
-            for (var d = 0; d < 8; d++)
-            {
-                sum += queenCounts[square * 8 + d];
-            }
-
-            most = Math.Max(most, sum);
-        }
-
-        _maxMovesPerPiece = most;
-        _stack = new MoveStack(256);
+        _longestOfStarter = Math.Max(1, MostMoves(board, board.IsWhiteToMove));
+        _longestOfOther = Math.Max(1, MostMoves(board, !board.IsWhiteToMove));
+        _stack = new MoveStack(StackCapacity(Math.Clamp(chessSolverConfig.Depth, 1, BuiltInPlies)));
     }
 
     public MoveStack Stack => _stack;
@@ -81,6 +76,72 @@ internal sealed partial class MoveGenerator
     public void ReturnMoveList(MoveList list) => _stack.Return(list);
 
     /// <summary>
+    /// Room for a question that nests lists <paramref name="plies"/> deep. Call it before the question
+    /// takes its first list; the solver's own depth is covered from the start.
+    /// </summary>
+    public void ReservePlies(int plies) => _stack.Reserve(StackCapacity(plies));
+
+    /// <summary>
+    /// The most moves one side's pieces can have at once: each piece's widest reach anywhere on the
+    /// board, a pawn that may promote also counted as the queen it may become.
+    /// </summary>
+    private int MostMoves(Board board, bool isWhite)
+    {
+        Span<int> byCode = stackalloc int[Weights.TableSize];
+        byCode.Fill(-1);
+        var sum = 0;
+        foreach (var tile in board.GetPieceIndices(isWhite))
+        {
+            var code = board[tile];
+            if (byCode[code] < 0)
+            {
+                var moves = WidestReach(_precomputedData.MoveTable(code));
+                if (TileType.Is(code, TileType.Pawn))
+                {
+                    moves += _precomputedData.AttackTable(code).DirCount;
+                    if (_allowPromotion)
+                    {
+                        // Every pawn move may have its promotion twin, and a promoted pawn moves as a queen.
+                        moves = Math.Max(2 * moves, WidestReach(_precomputedData.Queen));
+                    }
+                }
+
+                byCode[code] = moves;
+            }
+
+            sum += byCode[code];
+        }
+
+        return sum;
+    }
+
+    private static int WidestReach(RayTable table)
+    {
+        var counts = table.Counts;
+        var widest = 0;
+        for (var first = 0; first < counts.Length; first += table.DirCount)
+        {
+            var reach = 0;
+            for (var d = 0; d < table.DirCount; d++)
+            {
+                reach += counts[first + d];
+            }
+
+            widest = Math.Max(widest, reach);
+        }
+
+        return widest;
+    }
+
+    // One list per ply of the line and one at the horizon's legality test, the sides taking turns
+    // from the side to move at the start; a lone list of either side fits as well.
+    private int StackCapacity(int plies)
+    {
+        var lists = Math.Max(plies, 1) + 1;
+        return checked(((lists + 1) / 2 * _longestOfStarter) + (lists / 2 * _longestOfOther));
+    }
+
+    /// <summary>
     /// Whether the side to move has any legal move, stopping the legality tests at the first one.
     /// Leaves the piece lists and king indices exactly as a full <see cref="GenerateLegalMoves"/>
     /// would: its legality tests make and take back every move, which reorders the lists, and later
@@ -93,7 +154,6 @@ internal sealed partial class MoveGenerator
             // Every pseudo-legal move is legal and none is made, so the first one found settles it.
             var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
             var pieces = board.GetPieceIndices();
-            _stack.EnsureFree(_maxMovesPerPiece);
             foreach (var tile in pieces)
             {
                 if (AppendMoves(board, tile, own, _stack.Buffer, _stack.Top) > _stack.Top)
@@ -105,7 +165,9 @@ internal sealed partial class MoveGenerator
             return false;
         }
 
-        if (board.HasSeveralKings(board.IsWhiteToMove) || !board.KingIndicesStandOnKings())
+        // Several kings need the full filter; so does a king index that wandered off its king, which
+        // the mover's own moves could then end on.
+        if (!board.MoverKingIndexStandsOnKing())
         {
             var list = GenerateLegalMoves(board, false);
             _stack.Return(list);
@@ -114,6 +176,7 @@ internal sealed partial class MoveGenerator
 
         var found = FindLegalMove(board);
         TraceCaptures(board);
+        TraceQuietMoveOntoOtherKingIndex(board);
         return found;
     }
 
@@ -121,7 +184,6 @@ internal sealed partial class MoveGenerator
     {
         var safety = new KingSafety(this, board);
         var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
-        _stack.EnsureFree(_maxMovesPerPiece);
         var buffer = _stack.Buffer;
         var start = _stack.Top;
         foreach (var tile in board.GetPieceIndices())

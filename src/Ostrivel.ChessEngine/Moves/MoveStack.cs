@@ -3,28 +3,37 @@ using System.Diagnostics;
 namespace ChessEngine;
 
 /// <summary>
-/// One growing buffer that holds every move list alive at once. Lists are handed back in the
-/// reverse order they were taken, as a search's nodes do, so a list is just a range of the buffer
-/// and taking one costs nothing once the buffer has grown to the deepest line.
+/// One buffer that holds every move list alive at once. Lists are handed back in the reverse order
+/// they were taken, as a search's nodes do, so a list is just a range of the buffer. The buffer is
+/// sized for the deepest question before any list is taken and never moves while one is alive, so a
+/// span over a list stays valid until the list is handed back.
 /// </summary>
 internal sealed class MoveStack
 {
     private Move[] _buffer;
 
-    public MoveStack(int capacity) => _buffer = new Move[Math.Max(capacity, 16)];
+    public MoveStack(int capacity) => _buffer = new Move[capacity];
 
     public int Top { get; set; }
 
-    /// <summary>The buffer; read it again after <see cref="EnsureFree"/>, which may replace it.</summary>
+    public int Capacity => _buffer.Length;
+
     public Move[] Buffer => _buffer;
 
-    public void EnsureFree(int count)
+    /// <summary>Makes room for <paramref name="capacity"/> moves; only while no list is taken, so no span goes stale.</summary>
+    public void Reserve(int capacity)
     {
-        var needed = Top + count;
-        if (needed > _buffer.Length)
+        if (capacity <= _buffer.Length)
         {
-            Array.Resize(ref _buffer, Math.Max(needed, _buffer.Length * 2));
+            return;
         }
+
+        if (Top != 0)
+        {
+            throw new InvalidOperationException("The move stack can only grow while no move list is taken");
+        }
+
+        _buffer = new Move[capacity];
     }
 
     public Span<Move> this[MoveList list] => _buffer.AsSpan(list.Start, list.Count);

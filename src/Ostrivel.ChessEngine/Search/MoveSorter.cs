@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ChessEngine;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace ChessEngine;
 /// moves, median-of-three partitions, heap sort past the depth limit), and it must not be swapped
 /// for another sort, stable or not.
 /// </summary>
+[SkipLocalsInit]
 internal static class MoveSorter
 {
     private const int InsertionSortLimit = 16;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ChessEngine;
 
 /// <summary>
@@ -5,6 +7,14 @@ namespace ChessEngine;
 /// is built maximises throughout; deepening stops at the first iteration whose line ends in mate.
 /// Each iteration is a complete new search: nothing but the sort orders the moves.
 /// </summary>
+/// <remarks>
+/// The board's piece lists and king indices carry every make, take-back and legality test into what
+/// follows: the generation order, hence which of equal moves is played, and for a side without a
+/// king even the evaluation. So the answer depends on exactly which nodes are visited in which
+/// order, and a search that visits fewer (a transposition table, killer moves, other pruning) answers
+/// differently. Speed comes from doing each node's work faster, never from skipping nodes.
+/// </remarks>
+[SkipLocalsInit]
 internal sealed class Search
 {
     private readonly Board _board;
@@ -34,29 +44,45 @@ internal sealed class Search
     /// </summary>
     public bool WasCancelled { get; private set; }
 
+    /// <summary>Iterations of the last <see cref="StartSearch(int, bool)"/> that ran to the end.</summary>
+    public int FinishedIterations { get; private set; }
+
     /// <summary>Nodes visited by the last <see cref="StartSearch"/>, for benchmarks and the tools.</summary>
     public long Nodes { get; private set; }
 
-    public SearchResults StartSearch(int maxDepth)
+    public SearchResults StartSearch(int maxDepth) => StartSearch(maxDepth, false);
+
+    /// <summary>
+    /// Deepens to <paramref name="maxDepth"/>. With <paramref name="keepLastFinished"/>, a cancelled
+    /// search still answers: the line of the last iteration that finished, with the result kept by
+    /// then; <see cref="WasCancelled"/> stays set, and no line at all means none finished.
+    /// </summary>
+    public SearchResults StartSearch(int maxDepth, bool keepLastFinished)
     {
         var results = new SearchResults();
         Nodes = 0;
+        FinishedIterations = 0;
         WasCancelled = false;
         if (maxDepth < 1)
         {
             return results;
         }
 
+        _moveGenerator.ReservePlies(maxDepth);
         _lineStride = maxDepth + 1;
         _lines = new Move[_lineStride * _lineStride];
         _lineLengths = new int[_lineStride];
+        Move[] finishedLine = [];
         for (var depth = 1; depth <= maxDepth; depth++)
         {
             var r = AlphaBeta(0, depth, -Constants.Infinity, Constants.Infinity, true);
             if (WasCancelled)
             {
-                break;
+                results.Moves = keepLastFinished ? finishedLine : [];
+                return results;
             }
+
+            FinishedIterations = depth;
 
             // Compared with the stored depth, not the stored score: an iteration scoring within
             // plus or minus that depth (a drawn-looking 0) keeps the earlier result.
@@ -69,6 +95,11 @@ internal sealed class Search
             if (r.EndState == GameState.CheckMate)
             {
                 break;
+            }
+
+            if (keepLastFinished)
+            {
+                finishedLine = _lines.AsSpan(0, _lineLengths[0]).ToArray();
             }
         }
 
@@ -112,15 +143,16 @@ internal sealed class Search
             return Terminal(depth, isMaximizingPlayer);
         }
 
-        MoveSorter.Sort(_moveGenerator[moves]);
+        // The stack never moves while a list is alive, so the span holds through the children's searches.
+        var sorted = _moveGenerator[moves];
+        MoveSorter.Sort(sorted);
         var best = isMaximizingPlayer
             ? new Result(-Constants.Infinity, GameState.None, false)
             : new Result(Constants.Infinity, GameState.None, false);
 
-        for (var i = moves.Start; i < moves.End; i++)
+        for (var i = 0; i < sorted.Length; i++)
         {
-            // Read through the stack each time: a deeper node may have grown it.
-            var move = _moveGenerator.Stack.Buffer[i];
+            var move = sorted[i];
             _board.Move(move);
             var r = AlphaBeta(plyFromRoot + 1, depth - 1, alpha, beta, !isMaximizingPlayer);
             _board.UndoMove(move);

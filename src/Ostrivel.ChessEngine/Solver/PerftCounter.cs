@@ -19,9 +19,8 @@ internal static class PerftCounter
         else
         {
             nodes = 0;
-            for (var i = moves.Start; i < moves.End; i++)
+            foreach (var move in generator[moves])
             {
-                var move = generator.Stack.Buffer[i];
                 board.Move(move);
                 nodes += Count(board, generator, depth - 1);
                 board.UndoMove(move);

@@ -46,7 +46,7 @@ public static class LevelsCommand
         var levels = Read(file);
         var log = new ConsoleLevelLog(options.ContainsKey("verbose"));
         var clock = Stopwatch.StartNew();
-        var problems = LevelProver.ProveAll(levels, file, log, (done, total) => Console.WriteLine($"Proved level {done} of {total}"));
+        var problems = LevelProver.ProveAll(levels, file, mode, log, (done, total) => Console.WriteLine($"Proved level {done} of {total}"));
         if (problems.Count > 0)
         {
             foreach (var problem in problems) Console.Error.WriteLine(problem);

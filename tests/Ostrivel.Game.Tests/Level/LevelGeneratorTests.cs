@@ -57,27 +57,27 @@ public sealed class LevelGeneratorTests : IDisposable
     public void Hints_are_the_players_mating_line_and_replay_to_mate()
     {
         var level = Parse(MateInTwo);
-        level.HintMoves = LevelGenerator.GenerateHints(level.Copy(), 0, _log);
+        level.HintMoves = LevelGenerator.GenerateHints(level.Copy(), 0, GameMode.Puzzle, _log);
         Assert.Equal(2, level.HintMoves.Count);
         Assert.Empty(_log.Errors);
-        Assert.Null(LevelChecker.ReplayHints(level));
-        Assert.Empty(LevelChecker.Check(level, "x"));
+        Assert.Null(LevelChecker.ReplayHints(level, GameMode.Puzzle));
+        Assert.Empty(LevelChecker.Check(level, "x", GameMode.Puzzle));
 
         var wrong = level.Copy();
         wrong.HintMoves = [level.HintMoves[1], level.HintMoves[0]];
-        Assert.NotNull(LevelChecker.ReplayHints(wrong));
+        Assert.NotNull(LevelChecker.ReplayHints(wrong, GameMode.Puzzle));
     }
 
     [Fact]
     public void The_checker_names_levels_that_mate_too_soon_or_not_at_all()
     {
         var tooSoon = Parse(MateInTwo, moves: 3);
-        tooSoon.HintMoves = [.. LevelGenerator.GenerateHints(Parse(MateInTwo), 0, _log), new MoveInfo(new(0, 0), new(0, 1))];
-        Assert.Contains("Puzzle/Puzzle_9: mates in 2, sooner than its move count 3", LevelChecker.Check(tooSoon, "Puzzle/Puzzle_9"));
+        tooSoon.HintMoves = [.. LevelGenerator.GenerateHints(Parse(MateInTwo), 0, GameMode.Puzzle, _log), new MoveInfo(new(0, 0), new(0, 1))];
+        Assert.Contains("Puzzle/Puzzle_9: mates in 2, sooner than its move count 3", LevelChecker.Check(tooSoon, "Puzzle/Puzzle_9", GameMode.Puzzle));
 
         var none = Parse(NoMate);
         none.HintMoves = [new MoveInfo(new(0, 2), new(1, 2))];
-        var problems = LevelChecker.Check(none, "Daily/Daily_0");
+        var problems = LevelChecker.Check(none, "Daily/Daily_0", GameMode.Daily);
         Assert.Contains("Daily/Daily_0: no mate in 1", problems);
         Assert.Contains(problems, p => p.Contains("not checkmated"));
     }
@@ -109,7 +109,7 @@ public sealed class LevelGeneratorTests : IDisposable
     public void Proving_a_text_names_each_failing_level_and_fills_the_hints_of_the_others()
     {
         var levels = new LevelBuilder($"#{MateInOne}\n#{NoMate}\n#{MateInTwo}").Levels;
-        var problems = LevelProver.ProveAll(levels, "levels.txt", _log);
+        var problems = LevelProver.ProveAll(levels, "levels.txt", GameMode.Puzzle, _log);
         Assert.Equal(["'levels.txt' level 2: no mate in 1"], problems);
         Assert.Single(levels[0].HintMoves);
         Assert.Equal(2, levels[2].HintMoves.Count);

@@ -1,6 +1,8 @@
 using Ostrivel.Game.Framework.AssetLoading;
 using ChessEngine;
+using Ostrivel.Game.Configs;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Tests.Configs;
 
 namespace Ostrivel.Game.Tests.Level;
 
@@ -16,7 +18,17 @@ public class ShippedLevelsTests
         Assert.Empty(result.Problems);
         // Every puzzle so far has exactly one mating first move; a deliberate exception belongs here by name.
         Assert.Empty(result.SeveralFirstMoves);
-        Assert.True(result.Checked >= 150 + 60 + 4 * 15, $"only {result.Checked} levels");
+        Assert.True(result.Checked >= 300 + 120 + 8 * 15, $"only {result.Checked} levels");
+    }
+
+    [Fact]
+    public void Every_shipped_level_is_checked_in_the_mode_it_is_played_in()
+    {
+        var problems = new List<string>();
+        var levels = ShippedLevels.Load(s_content, problems);
+        Assert.Empty(problems);
+        Assert.All(levels, l => Assert.Equal(l.Source.Split('/')[0], l.Mode.ToString()));
+        Assert.Equal([GameMode.Puzzle, GameMode.Daily, GameMode.Event], levels.Select(l => l.Mode).Distinct());
     }
 
     static List<LevelData> Load(LevelStore store, GameMode mode) =>
@@ -28,9 +40,12 @@ public class ShippedLevelsTests
         var store = new LevelStore(s_content, new RecordingLog());
         var puzzle = Load(store, GameMode.Puzzle);
         var daily = Load(store, GameMode.Daily);
-        Assert.True(puzzle.Count >= 150);
-        Assert.True(daily.Count >= 60);
-        Assert.True(store.EventLevelPacksCount >= 4);
+        Assert.True(puzzle.Count >= 300);
+        Assert.True(daily.Count >= 120);
+        // One pack per weekly event the badges name, so no pack comes back under another event's name.
+        var badges = (ScriptableEventBadgeConfig)ShippedConfigs.Load(new ConfigAssetLoader(ShippedConfigs.Folder), "EventBadgeConfig")!;
+        Assert.Equal(badges.EventNames.Count, store.EventLevelPacksCount);
+        Assert.All(Enumerable.Range(0, 4), w => Assert.Equal([1, 2, 3, 4], daily.Skip(30 * w).Take(30).Select(l => l.MoveCount).Distinct().Order()));
         Assert.Equal(15, store.GetLevelCount(GameMode.Event));
         var events = Enumerable.Range(0, store.EventLevelPacksCount)
             .SelectMany(p => Enumerable.Range(0, 15).Select(i => store.LoadLevel(i, GameMode.Event, p))).ToList();
@@ -50,13 +65,32 @@ public class ShippedLevelsTests
     }
 
     [Fact]
-    public void The_puzzle_sequence_teaches_each_piece_then_climbs()
+    public void The_puzzle_sequence_teaches_each_piece_then_climbs_in_waves()
     {
         var puzzle = Load(new LevelStore(s_content, new RecordingLog()), GameMode.Puzzle);
         var firstMovers = puzzle.Take(6).Select(l => l.Pieces.Single(p => p.Pos == l.HintMoves[0].Start).Type).ToHashSet();
         Assert.Equal(Enum.GetValues<PieceType>().ToHashSet(), firstMovers);
-        var moveCounts = puzzle.Select(l => l.MoveCount).ToList();
-        Assert.Equal(moveCounts.Order(), moveCounts);
-        Assert.Equal([1, 2, 3, 4], moveCounts.Distinct());
+        var moves = puzzle.Select(l => l.MoveCount).ToList();
+        var line = string.Concat(moves);
+        Assert.All(moves.Take(6), m => Assert.Equal(1, m));
+        Assert.Contains(2, moves.Take(12));
+
+        // A boss (more than two moves) by level 12 and in every ten levels after it.
+        Assert.Contains(moves.Take(12), m => m > 2);
+        for (var start = 11; start + 10 <= moves.Count; start += 10)
+        {
+            Assert.True(moves.Skip(start).Take(10).Any(m => m > 2), $"no boss in levels {start + 1} to {start + 10}: {line}");
+        }
+        // Mates in one stay as breathers through the first hundred levels.
+        var sinceBreather = 0;
+        for (var level = 0; level < 100; level++)
+        {
+            sinceBreather = moves[level] == 1 ? 0 : sinceBreather + 1;
+            Assert.True(sinceBreather <= 10, $"no mate in one in the ten levels up to level {level + 1}: {line}");
+        }
+        // Mates in four start around the middle, and each third is longer than the one before.
+        Assert.InRange(moves.IndexOf(4), moves.Count * 2 / 5, moves.Count * 3 / 5);
+        var thirds = Enumerable.Range(0, 3).Select(t => moves.Skip(t * moves.Count / 3).Take(moves.Count / 3).Average()).ToList();
+        Assert.True(thirds[0] < thirds[1] && thirds[1] < thirds[2], $"thirds average {string.Join(", ", thirds)}: {line}");
     }
 }

@@ -1,7 +1,9 @@
 using ChessEngine;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Tests.Level;
 using Ostrivel.Game.Tests.Play.Support;
 
 namespace Ostrivel.Game.Tests.Play;
@@ -69,7 +71,8 @@ public sealed class LevelFlowTests
         var oldPlayer = play.Player;
         var tiles = play.Game.GetGroup(GameMatcher.TilePosition).Count;
 
-        play.Game.ReplaceStartLevel(160, GameMode.Puzzle);
+        var shipped = new LevelStore(ContentFolder.NextToBinaries(), new RecordingLog()).GetLevelCount(GameMode.Puzzle);
+        play.Game.ReplaceStartLevel(shipped, GameMode.Puzzle);
         play.RunFrame();
 
         Assert.Equal(0, play.Game.currentLevel.Value);

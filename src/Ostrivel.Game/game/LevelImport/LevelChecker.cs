@@ -9,8 +9,8 @@ namespace Ostrivel.Game.Level;
 /// </summary>
 public static partial class LevelChecker
 {
-    /// <summary>The problems of the level; empty when it is good.</summary>
-    public static List<string> Check(LevelData level, string source)
+    /// <summary>The problems of the level, played in <paramref name="mode"/>; empty when it is good.</summary>
+    public static List<string> Check(LevelData level, string source, GameMode mode)
     {
         var problems = new List<string>();
         try
@@ -27,16 +27,16 @@ public static partial class LevelChecker
             problems.Add($"{source}: no mate in {level.MoveCount}");
         else if (depth != level.MoveCount)
             problems.Add($"{source}: mates in {depth}, sooner than its move count {level.MoveCount}");
-        var replay = ReplayHints(level);
+        var replay = ReplayHints(level, mode);
         if (replay is not null) problems.Add($"{source}: {replay}");
         return problems;
     }
 
-    /// <summary>Plays the hints with the engine's replies at the game's search depth; null when the last hint mates.</summary>
-    public static string? ReplayHints(LevelData level)
+    /// <summary>Plays the hints with the engine's replies at the game's search depth for the mode; null when the last hint mates.</summary>
+    public static string? ReplayHints(LevelData level, GameMode mode)
     {
         var position = level.Copy();
-        var config = ChessSolverConfig.Puzzle with { Depth = 2 * level.MoveCount };
+        var config = EngineDepth.OpponentConfig(mode, level.MoveCount);
         var player = level.IsPlayerWhite;
         for (var i = 0; i < level.HintMoves.Count; i++)
         {

@@ -29,7 +29,7 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
             log.Info($"Generate Hints for Level {i} Mate in: {depth}");
             if (depth != level.MoveCount)
                 throw new LevelFormatException($"Level: {i} Found mate in {depth} level move count is {level.MoveCount}");
-            level.HintMoves = GenerateHints(level.Copy(), i, log);
+            level.HintMoves = GenerateHints(level.Copy(), i, mode, log);
             writer.WriteLevel(i, level, mode);
             yield return i;
         }
@@ -63,16 +63,21 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
         return false;
     }
 
-    /// <summary>The player's moves of the mating line against the engine's best replies, searched as the game searches.</summary>
-    public static List<MoveInfo> GenerateHints(LevelData level, int levelNumber, ILevelLog? log = null)
+    /// <summary>
+    /// The player's moves of the mating line against the engine's best replies: the player searches the
+    /// whole mate, the opponent answers at the game's own depth for the mode.
+    /// </summary>
+    public static List<MoveInfo> GenerateHints(LevelData level, int levelNumber, GameMode mode, ILevelLog? log = null)
     {
         log ??= LevelImport.Store.Log;
         var hints = new List<MoveInfo>();
         var whiteToMove = level.IsPlayerWhite;
-        var config = ChessSolverConfig.Puzzle with { Depth = 2 * level.MoveCount };
+        var playerConfig = ChessSolverConfig.Puzzle with { Depth = 2 * level.MoveCount };
+        var opponentConfig = EngineDepth.OpponentConfig(mode, level.MoveCount);
         for (var ply = 0; ply < 2 * level.MoveCount - 1; ply++)
         {
             log.Info($"---Move Number: {ply} - {(whiteToMove ? "White" : "Black")} to move---");
+            var config = whiteToMove == level.IsPlayerWhite ? playerConfig : opponentConfig;
             if (!LevelDataUtils.GetSolver(level, config, whiteToMove).TryGetBestMove(out var best))
             {
                 log.Error($"Level: {levelNumber} No Moves Possible");

@@ -3,20 +3,20 @@ namespace Ostrivel.Game.Level;
 /// <summary>Proves a text's levels in parallel and gives them their hints; the import writes only when all pass.</summary>
 public static class LevelProver
 {
-    /// <summary>Sets every level's hints; returns one message per level that fails, naming the file and the level (from 1).</summary>
-    public static List<string> ProveAll(List<LevelData> levels, string file, ILevelLog log, Action<int, int>? progress = null)
+    /// <summary>Sets every level's hints for play in <paramref name="mode"/>; returns one message per level that fails, naming the file and the level (from 1).</summary>
+    public static List<string> ProveAll(List<LevelData> levels, string file, GameMode mode, ILevelLog log, Action<int, int>? progress = null)
     {
         var problems = new string?[levels.Count];
         var done = 0;
         Parallel.For(0, levels.Count, i =>
         {
-            problems[i] = Prove(levels[i], $"'{file}' level {i + 1}", i, log);
+            problems[i] = Prove(levels[i], $"'{file}' level {i + 1}", i, mode, log);
             progress?.Invoke(Interlocked.Increment(ref done), levels.Count);
         });
         return [.. problems.Where(p => p is not null).Cast<string>()];
     }
 
-    static string? Prove(LevelData level, string source, int index, ILevelLog log)
+    static string? Prove(LevelData level, string source, int index, GameMode mode, ILevelLog log)
     {
         try
         {
@@ -24,8 +24,8 @@ public static class LevelProver
             if (!LevelGenerator.CanFindMate(index, level.Copy(), out var depth, log, maxMoves: level.MoveCount))
                 return $"{source}: no mate in {level.MoveCount}";
             if (depth != level.MoveCount) return $"{source}: mates in {depth}, sooner than its move count {level.MoveCount}";
-            level.HintMoves = LevelGenerator.GenerateHints(level.Copy(), index, log);
-            var replay = LevelChecker.ReplayHints(level);
+            level.HintMoves = LevelGenerator.GenerateHints(level.Copy(), index, mode, log);
+            var replay = LevelChecker.ReplayHints(level, mode);
             return replay is null ? null : $"{source}: {replay}";
         }
         catch (LevelFormatException e)

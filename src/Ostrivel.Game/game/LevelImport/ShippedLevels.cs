@@ -8,11 +8,14 @@ public static class ShippedLevels
     /// <summary>What was checked, what failed, and the slowest level with its time.</summary>
     public sealed record Result(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime, List<string> SeveralFirstMoves);
 
-    public static Result Check(IContentSource resources, Action<int, int>? progress = null)
+    /// <summary>One shipped level: its resource name, the mode it is played in, and the record (null when it failed to load).</summary>
+    public sealed record Shipped(string Source, GameMode Mode, LevelData? Level);
+
+    /// <summary>Every shipped level in the order the game lists them, and the problems met loading them.</summary>
+    public static List<Shipped> Load(IContentSource resources, List<string> problems)
     {
         var store = new LevelStore(resources, new ConsoleLevelLog());
-        var jobs = new List<(string Source, Func<LevelData> Load)>();
-        var problems = new List<string>();
+        var jobs = new List<(string Source, GameMode Mode, Func<LevelData> Load)>();
         foreach (var mode in new[] { GameMode.Puzzle, GameMode.Daily })
         {
             try
@@ -21,7 +24,7 @@ public static class ShippedLevels
                 for (var i = 0; i < count; i++)
                 {
                     var (index, m) = (i, mode);
-                    jobs.Add((LevelNames.Level(i, mode), () => store.LoadLevel(index, m, 0)));
+                    jobs.Add((LevelNames.Level(i, mode), mode, () => store.LoadLevel(index, m, 0)));
                 }
             }
             catch (LevelFormatException e)
@@ -40,7 +43,7 @@ public static class ShippedLevels
                 for (var i = 0; i < pack.Levels.Length; i++)
                 {
                     var (text, name) = (pack.Levels[i], pack.Names[i]);
-                    jobs.Add((name, () =>
+                    jobs.Add((name, GameMode.Event, () =>
                     {
                         var level = LevelJson.ReadLevel(text, name);
                         LevelValidation.Validate(level, name);
@@ -54,20 +57,27 @@ public static class ShippedLevels
             problems.Add(e.Message);
         }
 
-        // Loading stays on this thread (the store is not thread-safe); only the proofs run in parallel.
-        var loaded = new List<(string Source, LevelData? Level)>();
-        foreach (var (source, load) in jobs)
+        // Loading stays on this thread (the store is not thread-safe).
+        var loaded = new List<Shipped>();
+        foreach (var (source, mode, load) in jobs)
         {
             try
             {
-                loaded.Add((source, load()));
+                loaded.Add(new Shipped(source, mode, load()));
             }
             catch (LevelFormatException e)
             {
                 problems.Add(e.Message);
-                loaded.Add((source, null));
+                loaded.Add(new Shipped(source, mode, null));
             }
         }
+        return loaded;
+    }
+
+    public static Result Check(IContentSource resources, Action<int, int>? progress = null)
+    {
+        var problems = new List<string>();
+        var loaded = Load(resources, problems);
         var found = new List<string>[loaded.Count];
         var times = new TimeSpan[loaded.Count];
         var several = new List<string>();
@@ -78,7 +88,7 @@ public static class ShippedLevels
         Parallel.ForEach(queue, i =>
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            found[i] = loaded[i].Level is { } level ? LevelChecker.Check(level, loaded[i].Source) : [];
+            found[i] = loaded[i].Level is { } level ? LevelChecker.Check(level, loaded[i].Source, loaded[i].Mode) : [];
             if (found[i].Count == 0 && loaded[i].Level is { } good && LevelChecker.CountMatingFirstMoves(good) is var keys and > 1)
                 lock (several) several.Add($"{loaded[i].Source}: {keys} mating first moves");
             times[i] = clock.Elapsed;

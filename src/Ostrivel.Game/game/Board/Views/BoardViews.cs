@@ -31,12 +31,12 @@ public static class BoardViews
     {
         var root = new Node(TileView.TemplateName);
         var tile = Renderer(root, "Tile", SquareQuad, new Material(Shader.Unlit, "Tile"), 0f);
-        var marker = Renderer(root, "Highlight", Disc, Transparent(Shader.Unlit, "Highlight", 3100), -0.01f);
-        var hintMaterial = Transparent(BoardShaders.Overlay, "Hint", 3050);
+        var marker = Renderer(root, "Highlight", Disc, Transparent(Shader.Unlit, "Highlight", 2770), -0.01f);
+        var hintMaterial = Transparent(BoardShaders.Overlay, "Hint", 2750);
         hintMaterial.Color = HintColor;
         hintMaterial.SetFloat(BoardShaders.Alpha, 0f);
         var hint = Renderer(root, "Hint", SquareQuad, hintMaterial, -0.005f);
-        var checkMaterial = Transparent(BoardShaders.Glow, "InCheck", 3060);
+        var checkMaterial = Transparent(BoardShaders.Glow, "InCheck", 2760);
         checkMaterial.Color = CheckColor;
         var check = Renderer(root, "InCheck", SquareQuad, checkMaterial, -0.006f);
         var view = root.AddComponent(new TileView

@@ -100,7 +100,7 @@ public sealed class StartLevelSystem(Contexts contexts, LevelStore levels) : Rea
         enemy.isWhite = !record.IsPlayerWhite;
 
         var mode = game.hasGameMode ? game.gameMode.Value : GameMode.Puzzle;
-        game.ReplaceEngineConfig(ChessSolverConfig.Puzzle with { Depth = EngineDepth.For(mode, record.MoveCount) });
+        game.ReplaceEngineConfig(EngineDepth.OpponentConfig(mode, record.MoveCount));
         foreach (var data in record.Pieces)
         {
             var piece = game.CreateEntity();
