@@ -128,6 +128,16 @@ public sealed class LevelSelectorTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_the_event_level_after_the_last_one_shows_the_last_button()
+    {
+        var page = Pages.PageAt(3)!;
+
+        page.ScrollToEventLevel(page.Entries.Length);
+
+        Assert.Equal(0f, page.ListContent.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void Picking_an_unlocked_level_starts_it_and_closes_the_screen_while_a_locked_one_does_nothing()
     {
         var page = Pages.PageAt(3)!;

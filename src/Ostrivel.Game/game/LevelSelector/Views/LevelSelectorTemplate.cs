@@ -71,7 +71,7 @@ public static class LevelSelectorTemplate
         var entries = new LevelEntryView[LevelsPerPage];
         for (var row = 0; row < Rows; row++)
         {
-            var rowNode = UiParts.Rect(content, "Row" + row, Top, new Vector2(0f, -(row + 0.5f) * RowStep), new Vector2(PageView.ReferenceWidth, RowStep));
+            var rowNode = UiParts.Rect(content, "Row" + row, Top, new Vector2(0f, -row * RowStep), new Vector2(PageView.ReferenceWidth, RowStep), Top);
             for (var column = 0; column < Columns; column++)
             {
                 entries[row * Columns + column] = BuildEntry(rowNode, new Vector2((column - (Columns - 1) / 2f) * ColumnStep, 0f));
