@@ -8,6 +8,9 @@ namespace Ostrivel.Engine.Ui;
 /// </summary>
 public sealed class UiEventSystem
 {
+    /// <summary>Screen pixels a pressed pointer must move before the press counts as a drag rather than a click.</summary>
+    public const float DragThreshold = 10f;
+
     private readonly Scene _scene;
     private readonly Action<Exception> _onError;
     private readonly List<Canvas> _canvases = [];
@@ -40,6 +43,7 @@ public sealed class UiEventSystem
         press.Up = FindHandler<IPointerUpHandler>(hit);
         press.Click = FindHandler<IPointerClickHandler>(hit);
         press.Drag = FindHandler<IDragHandler>(hit);
+        press.Dragged = false;
         var down = FindHandler<IPointerDownHandler>(hit);
         if (down is null) return;
         Fill(position, position, default, button, hit);
@@ -50,6 +54,7 @@ public sealed class UiEventSystem
     {
         var press = _presses[(int)button];
         if (press.Drag is null) return;
+        if (Vector2.DistanceSquared(position, press.Position) > DragThreshold * DragThreshold) press.Dragged = true;
         Fill(position, press.Position, delta, button, null);
         Invoke(press.Drag, static (h, e) => h.OnDrag(e));
     }
@@ -61,10 +66,17 @@ public sealed class UiEventSystem
         Fill(position, press.Position, default, button, hit);
         var up = press.Up;
         var clickHandler = press.Click;
+        var drag = press.Drag;
+        var dragged = press.Dragged;
         press.Up = null;
         press.Click = null;
         press.Drag = null;
+        press.Dragged = false;
         if (up is not null && IsLive(up)) Invoke(up, static (h, e) => h.OnPointerUp(e));
+        // A drag that began on a button inside a scroll area must still end the scroll area's drag,
+        // and a press that turned into a drag is a swipe, not a click on what lies under its end.
+        if (drag is IPointerUpHandler dragUp && !ReferenceEquals(dragUp, up) && IsLive(dragUp)) Invoke(dragUp, static (h, e) => h.OnPointerUp(e));
+        if (dragged && !ReferenceEquals(drag, clickHandler)) return;
         if (click && clickHandler is not null && IsLive(clickHandler) && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickHandler))
             Invoke(clickHandler, static (h, e) => h.OnPointerClick(e));
     }
@@ -103,5 +115,6 @@ public sealed class UiEventSystem
         public IPointerUpHandler? Up;
         public IPointerClickHandler? Click;
         public IDragHandler? Drag;
+        public bool Dragged;
     }
 }

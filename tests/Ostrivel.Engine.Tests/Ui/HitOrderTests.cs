@@ -148,6 +148,26 @@ public sealed class HitOrderTests : IDisposable
         Assert.False(_host.Engine.Input.IsAnyPointerDown);
     }
 
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(200f, false)]
+    public void A_swipe_that_starts_on_a_button_in_a_scroll_area_ends_the_scroll_areas_drag_and_clicks_nothing(float moved, bool clicks)
+    {
+        var area = Box(_canvas, "Area", new Vector2(800f));
+        var areaLog = new List<string>();
+        area.Node.AddComponent(new DragRecorder(areaLog));
+        var button = Box(area.Node, "Button", new Vector2(400f));
+        button.Node.AddComponent(new ButtonRecorder(_log));
+
+        _host.PointerDown(Centre);
+        _host.PointerMove(Centre + new Vector2(moved, 0f));
+        _host.PointerUp(Centre);
+        _host.RunFrame();
+
+        Assert.Equal([$"drag {moved}", "drag end"], areaLog);
+        Assert.Equal(clicks ? ["down Left", "up Left", "click Left"] : ["down Left", "up Left"], _log);
+    }
+
     private Graphic? Hit(Vector2 screen) => _host.Engine.Ui.Raycast(screen);
 
     private static Image Box(Node parent, string name, Vector2 size)
@@ -155,6 +175,19 @@ public sealed class HitOrderTests : IDisposable
         var node = new RectNode(name).Place(new Vector2(0.5f), Vector2.Zero, size);
         parent.AddChild(node);
         return node.AddComponent(new Image());
+    }
+
+    private sealed class DragRecorder(List<string> log) : Behaviour, IPointerUpHandler, IDragHandler
+    {
+        public void OnPointerUp(PointerEvent e) => log.Add("drag end");
+        public void OnDrag(PointerEvent e) => log.Add($"drag {e.Delta.X}");
+    }
+
+    private sealed class ButtonRecorder(List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public void OnPointerDown(PointerEvent e) => log.Add($"down {e.Button}");
+        public void OnPointerUp(PointerEvent e) => log.Add($"up {e.Button}");
+        public void OnPointerClick(PointerEvent e) => log.Add($"click {e.Button}");
     }
 
     private sealed class Recorder(List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler

@@ -1,5 +1,6 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Game.Configs;
+using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.AppPause;
@@ -14,6 +15,7 @@ using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Preferences;
+using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.SanityCheck;
 using Ostrivel.Game.Framework.Savegames;
@@ -58,7 +60,7 @@ public sealed class AppSystems : Feature
         Add(new SavegameFeature(contexts, services));
         Add(new MainCanvasFeature(contexts, services));
         Add(new FacebookFeature(contexts, services));
-        Add(new PendingFeature("DateTimerFeature"));
+        Add(new DateTimerFeature(contexts, services));
         Add(new TimerFeature(contexts, services));
         Add(new RemainingSecondsFeature(contexts));
         Add(new AdFeature(contexts, services));
@@ -69,7 +71,7 @@ public sealed class AppSystems : Feature
         Add(contexts.app.beforeGameBarrier.Value);
         Add(contexts.app.gameBarrier.Value);
         Add(contexts.app.afterGameBarrier.Value);
-        Add(new PendingFeature("PushNotificationsFeature"));
+        Add(new PushNotificationsFeature(contexts, services));
         Add(new AudioFeature(contexts, services));
         Add(new HapticFeedbackFeature(contexts, services));
         Add(new AssetFeature(contexts, services));

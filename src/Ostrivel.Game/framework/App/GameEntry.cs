@@ -3,6 +3,7 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.InternetConnection;
@@ -12,6 +13,7 @@ using Ostrivel.Services.Attribution;
 using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
+using Ostrivel.Services.Notifications;
 using Ostrivel.Services.OnlineServices;
 using Ostrivel.Services.Social;
 
@@ -75,6 +77,7 @@ public sealed class GameEntry : IGameEntry
             DataFolder = engine.DataFolder,
             Engine = engine,
             Time = time,
+            PushNotifications = new PushNotificationService(new NotificationStore(engine.DataFolder)),
             Levels = levels,
             EditorConsent = _options.EditorConsent,
             LevelEditor = _options.LevelEditor,
@@ -100,6 +103,9 @@ public sealed class GameEntry : IGameEntry
 
     public void OnQuit()
     {
+        // Closing the window is the desktop's way of leaving the game, so it pauses first like a phone
+        // sent to the background: reminders get scheduled and the savegame written.
+        Root?.Pause(true);
         Root?.Quit();
         MemoryHelper?.Quit();
     }

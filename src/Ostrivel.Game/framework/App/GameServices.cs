@@ -4,6 +4,7 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.HapticFeedback;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Level;
 using Ostrivel.Services.Ads;
@@ -87,6 +88,9 @@ public sealed class GameServices
 
     /// <summary>The vibration stand-in; the desktop pulse around the window when null.</summary>
     public IHaptics? Haptics { get; init; }
+
+    /// <summary>The local notifications; kept in memory only when the entry gives none, so tests write no schedule file.</summary>
+    public IPushNotificationService PushNotifications { get; init; } = new PushNotificationService();
 
     /// <summary>The ad network the ad service drives; one that journals in memory when the entry gives none.</summary>
     public DesktopAdNetwork AdNetwork { get; init; } = new(new EventJournal(null));

@@ -1,17 +1,20 @@
 using Ostrivel.Game.Ads;
 using Ostrivel.Game.Board;
-using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Coins;
+using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
+using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Input;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.LevelEditor;
+using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.RewardParticles;
+using Ostrivel.Game.Session;
 using Ostrivel.Game.Tutorial;
 using Ostrivel.Game.Undo;
 
@@ -19,21 +22,22 @@ namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
 /// The game tree, built when the application systems are initialised and run inside the game
-/// barrier. The date timers and remaining seconds stand here a second time, after the game's own
-/// features, with their own collectors.
+/// barrier. The remaining seconds stand here a second time, after the game's own
+/// features, with their own collectors; the date timers run once, in the application tree.
 /// </summary>
 public sealed class GameSystems : Feature
 {
     public GameSystems(Contexts contexts, GameServices services)
     {
-        Add(new PendingFeature("SessionFeature"));
+        Add(new SessionFeature(contexts, services));
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
         Add(new TutorialFeature(contexts, services));
-        Add(new PendingFeature("DailyLevelFeature"));
+        Add(new DailyLevelFeature(contexts, services));
         Add(new PendingFeature("DailyRewardFeature"));
         Add(new GameModeFeature(contexts, services));
         Add(new LevelFeature(contexts, services));
+        Add(new LevelSelectorFeature(contexts, services));
         Add(new GameCameraFeature(contexts, services));
         Add(new CameraFeature(contexts));
         Add(new InputFeature(contexts, services));
@@ -47,7 +51,6 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("EventBadgeFeature"));
         Add(new RewardParticlesFeature(contexts, services));
         Add(new PendingFeature("GameRateUsFeature"));
-        Add(new PendingFeature("DateTimerFeature"));
         Add(new RemainingSecondsFeature(contexts));
         if (services.LevelEditor)
         {

@@ -4,7 +4,7 @@ using Ostrivel.Game.Framework.UI;
 
 namespace Ostrivel.Game.Ui;
 
-/// <summary>The level label: "Level 12", or today's date for the daily level with a tick once it is solved.</summary>
+/// <summary>The level label: "Level 12", or the UTC date the daily level belongs to, with a tick once it is solved.</summary>
 public sealed class CurrentLevelView : SelfInitView, IAnyCurrentLevelListener, IAnyDailyLevelCompleteListener
 {
     public StyledLabel LevelLabel { get; set; } = null!;
@@ -47,7 +47,12 @@ public sealed class CurrentLevelView : SelfInitView, IAnyCurrentLevelListener, I
 
     private void ShowDailyLabel()
     {
-        var today = Time.GetLocalNow().ToString("dd MMMM", CultureInfo.CurrentCulture);
+        // Daily levels change on UTC days, so the label names the UTC day the level was opened on, not
+        // the local date, which differs in the evening west of Greenwich.
+        var day = _contexts.game.hasGameSavegame
+            ? _contexts.game.gameSavegame.Value.DailyLevelSavegame.LastOpenDate.Date
+            : Time.GetUtcNow().UtcDateTime.Date;
+        var today = day.ToString("dd MMMM", CultureInfo.CurrentCulture);
         LevelLabel.Value = _contexts.game.isDailyLevelComplete ? today + " - Solved<sprite=0 color=#55FF55FF>" : today;
     }
 
