@@ -110,21 +110,27 @@ public class ConfigLoadingTests
         Assert.StartsWith("Config file 'Configs/CoinConfig.json': is not valid JSON (line 1)", error.Message);
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData("[10, 25, 30]")]
-    [InlineData("\"CoinConfig\"")]
-    [InlineData("""{"FirstSessionTriggerCooldown": 600}""")]
-    public void A_missing_file_or_an_asset_of_another_kind_is_not_found(string? text)
+    [Fact]
+    public void A_missing_file_is_not_found()
     {
         var files = ShippedConfigs.Copy();
         files.Remove("Configs/CoinConfig.json");
-        if (text is not null)
-        {
-            files["Configs/CoinConfig.json"] = text;
-        }
 
         Assert.Null(ShippedConfigs.Load(new ConfigAssetLoader(new MemoryContent(files)), "CoinConfig"));
+    }
+
+    [Theory]
+    [InlineData("[10, 25, 30]", "must hold a JSON object with the fields of CoinConfig, found a list.")]
+    [InlineData("\"CoinConfig\"", "must hold a JSON object with the fields of CoinConfig, found a text.")]
+    [InlineData("""{"FirstSessionTriggerCooldown": 600}""", "FirstSessionTriggerCooldown is not a field of CoinConfig.")]
+    public void A_file_of_another_shape_says_what_is_wrong_with_it(string text, string message)
+    {
+        var files = ShippedConfigs.Copy();
+        files["Configs/CoinConfig.json"] = text;
+
+        var error = Assert.Throws<ConfigFileException>(() => ShippedConfigs.Load(new ConfigAssetLoader(new MemoryContent(files)), "CoinConfig"));
+
+        Assert.Equal("Config file 'Configs/CoinConfig.json': " + message, error.Message);
     }
 
     [Fact]
