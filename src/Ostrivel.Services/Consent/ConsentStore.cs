@@ -50,8 +50,10 @@ public sealed class ConsentStore(string dataFolder)
         {
             // A repeated member would otherwise fail later, on access, with a message that names no file.
             root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
+            // Texts are unescaped lazily; writing the tree once meets a lone surrogate here.
+            root?.ToJsonString();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw Fault($"is not valid JSON: {e.Message}", e);
         }

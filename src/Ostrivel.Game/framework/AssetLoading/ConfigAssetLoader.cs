@@ -35,7 +35,24 @@ public sealed class ConfigAssetLoader(IContentSource content)
             throw new ConfigFileException(file, $"is not valid JSON (line {e.LineNumber + 1}): {Reason(e)}", e);
         }
 
-        using (document)
+        try
+        {
+            return Read<TAsset>(document, file, assetName, check);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Names and texts are unescaped only when read: a lone surrogate escape surfaces here.
+            throw new ConfigFileException(file, $"holds a text that cannot be read ({e.Message})", e);
+        }
+        finally
+        {
+            document.Dispose();
+        }
+    }
+
+    private static TAsset Read<TAsset>(JsonDocument document, string file, string assetName, Action<TAsset, ConfigChecks>? check)
+        where TAsset : class
+    {
         {
             var root = document.RootElement;
             var fields = ConfigJson.Options.GetTypeInfo(typeof(TAsset)).Properties
