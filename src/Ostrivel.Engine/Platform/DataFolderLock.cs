@@ -33,5 +33,24 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>
+    /// Resolves the run's data folder (<see cref="DataFolder.Resolve"/>) and takes its lock; when either
+    /// fails it prints one line naming the folder and returns null, before anything is written.
+    /// </summary>
+    public static DataFolderLock? OpenForRun(string? commandLine, out string dataFolder)
+    {
+        try
+        {
+            dataFolder = DataFolder.Resolve(commandLine);
+            return Acquire(dataFolder);
+        }
+        catch (DataFolderException exception)
+        {
+            Console.Error.WriteLine($"ostrivel: {exception.Message}");
+            dataFolder = exception.Path;
+            return null;
+        }
+    }
+
     public void Dispose() => _stream.Dispose();
 }

@@ -42,17 +42,10 @@ public sealed class WindowHost
     public int Run()
     {
         var arguments = _options.Arguments;
-        string dataFolder;
-        DataFolderLock folderLock;
-        try
+        // Before any window: one line a player can act on, not a stack trace.
+        var folderLock = DataFolderLock.OpenForRun(arguments.DataDirectory, out var dataFolder);
+        if (folderLock is null)
         {
-            dataFolder = DataFolder.Resolve(arguments.DataDirectory);
-            folderLock = DataFolderLock.Acquire(dataFolder);
-        }
-        catch (DataFolderException exception)
-        {
-            // Before any window: one line a player can act on, not a stack trace.
-            Console.Error.WriteLine($"ostrivel: {exception.Message}");
             return 2;
         }
 
