@@ -61,6 +61,13 @@ public class ConfigLoadingTests
         { "ServiceConfig", """{"BannerPosition": 1}""", "BannerPosition" },
         { "MainCanvasConfig", """{"ReferenceResolution": [1080, 0]}""", "ReferenceResolution.Y must be a finite number above 0, found 0." },
         { "MainCanvasConfig", """{"ReferenceResolution": [1080]}""", "ReferenceResolution: expected a pair of numbers as [x, y]." },
+        { "MainCanvasConfig", """{"ReferenceResolution": [1080, 0.001]}""", "ReferenceResolution.Y must be a number from 100 to 10000, found 0.001." },
+        { "PieceConfig", """{"EnemyMinMoveDelay": 100000}""", "EnemyMinMoveDelay must be a number from 0 to 10, found 100000." },
+        { "RateUsConfig", """{"RateUsLevels": [20, 7]}""", "RateUsLevels[1] must be greater than the entry before it (20), found 7." },
+        { "CoinConfig", """{"HintCost": 2147483647}""", "HintCost must be at most 1000000, found 2147483647." },
+        { "CoinConfig", """{"PuzzleBossCoinReward": 2000000000}""", "PuzzleBossCoinReward must be at most 1000000, found 2000000000." },
+        { "DailyRewardConfig", """{"DailyRewardCoins": 2147483647}""", "DailyRewardCoins must be at most 1000000, found 2147483647." },
+        { "EventConfig", """{"RewardedCoins": 2147483647}""", "RewardedCoins must be at most 1000000, found 2147483647." },
     };
 
     [Theory]
