@@ -9,6 +9,12 @@ public sealed class ChessSolver
 {
     internal const string DepthError = "Depth can't be equal or smaller than zero!";
 
+    /// <summary>
+    /// The most squares a board may span in either direction. Larger boards would overflow the
+    /// square tables or keep a search busy for minutes, so they are refused up front.
+    /// </summary>
+    public const int MaxSide = 32;
+
     private readonly Board _board;
     private readonly int _width;
     private readonly int _height;
@@ -23,6 +29,7 @@ public sealed class ChessSolver
     /// <param name="isPlayerWhite">The player's colour; its pawns move towards +y. Replaces the configuration's own flag.</param>
     /// <param name="chessSolverConfig">Rules and search depth.</param>
     /// <exception cref="ArgumentOutOfRangeException">A tile or piece has a negative coordinate, or a piece type is unknown.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The tiles span more than <see cref="MaxSide"/> squares in a direction.</exception>
     /// <exception cref="ArgumentException">A piece stands on a square that is not a tile.</exception>
     public ChessSolver(IEnumerable<Vector2Int> tiles, IReadOnlyList<Piece> pieces, bool isWhiteToMove, bool isPlayerWhite, ChessSolverConfig chessSolverConfig)
     {
@@ -37,6 +44,11 @@ public sealed class ChessSolver
             if (tile.X < 0 || tile.Y < 0)
             {
                 throw new ArgumentOutOfRangeException(nameof(tiles), tile, $"Tile {tile} has a negative coordinate; boards start at (0, 0)");
+            }
+
+            if (tile.X >= MaxSide || tile.Y >= MaxSide)
+            {
+                throw new ArgumentOutOfRangeException(nameof(tiles), tile, $"Tile {tile} lies outside the largest board the engine plays, {MaxSide} by {MaxSide} squares");
             }
 
             maxX = Math.Max(maxX, tile.X);

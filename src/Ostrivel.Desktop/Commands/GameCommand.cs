@@ -12,6 +12,9 @@ public static class GameCommand
     /// <summary>Adds the level editor; the game then reads and writes the repository's content/, so a saved level plays at once.</summary>
     public const string EditorOption = "--editor";
 
+    /// <summary>Runs the game without a window, frame after frame on the game clock, until it quits or gets a signal.</summary>
+    public const string HeadlessOption = "--headless";
+
     public static int Run(string[] args)
     {
         var acceptAll = args.Contains(AcceptAllConsentOption);
@@ -36,25 +39,63 @@ public static class GameCommand
             }
         }
 
-        var rest = args.Where(a => a != AcceptAllConsentOption && a != EditorOption).ToArray();
+        var headless = args.Contains(HeadlessOption);
+        var rest = args.Where(a => a != AcceptAllConsentOption && a != EditorOption && a != HeadlessOption).ToArray();
         var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll, LevelEditor = editor };
-        return RunWindow(rest, new Ostrivel.Game.Framework.App.GameEntry(options), "Ostrivel", content);
+        var entry = new Ostrivel.Game.Framework.App.GameEntry(options);
+        return headless ? RunHeadless(rest, entry) : RunWindow(rest, entry, "Ostrivel", content);
+    }
+
+    // For machines without a display, such as the crash test that kills the real program while it writes.
+    private static int RunHeadless(string[] args, IGameEntry entry)
+    {
+        if (!TryParse(args, out var arguments))
+        {
+            return 2;
+        }
+
+        using var folderLock = DataFolderLock.OpenForRun(arguments.DataDirectory, out var dataFolder);
+        if (folderLock is null)
+        {
+            return 2;
+        }
+
+        using var signals = new QuitSignals();
+        using var host = new HeadlessHost(entry, new HeadlessOptions { DataDirectory = dataFolder, RethrowExceptions = false, LogToConsole = true });
+        for (var frame = 0; !host.Engine.Application.QuitRequested && !signals.Requested && (arguments.Frames is not { } limit || frame < limit); frame++)
+        {
+            host.RunFrame();
+        }
+
+        host.Quit();
+        host.Engine.Preferences.Flush();
+        return 0;
+    }
+
+    private static bool TryParse(string[] args, out HostArguments arguments)
+    {
+        try
+        {
+            arguments = HostArguments.Parse(args);
+            return true;
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine($"ostrivel: {exception.Message}");
+            Console.Error.WriteLine("usage: ostrivel [demo] [--headless] [--screenshot <file.png> [--frames <n>]] [--data-dir <dir>]");
+            arguments = new HostArguments();
+            return false;
+        }
     }
 
     /// <summary>Parses the host options and runs an entry in the window; bad options print an error and give exit code 2.</summary>
     internal static int RunWindow(string[] args, IGameEntry entry, string title, string? contentDirectory = null)
     {
-        HostArguments arguments;
-        try
+        if (!TryParse(args, out var arguments))
         {
-            arguments = HostArguments.Parse(args);
-        }
-        catch (ArgumentException exception)
-        {
-            Console.Error.WriteLine($"ostrivel: {exception.Message}");
-            Console.Error.WriteLine("usage: ostrivel [demo] [--screenshot <file.png> [--frames <n>]] [--data-dir <dir>]");
             return 2;
         }
+
         return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory }).Run();
     }
 }

@@ -1,5 +1,6 @@
 using Ostrivel.Game.Framework.AssetLoading;
 using System.Diagnostics;
+using System.Globalization;
 using Ostrivel.Game;
 using Ostrivel.Game.Level;
 
@@ -24,11 +25,15 @@ public static class LevelsCommand
         {
             return args switch
             {
-                ["import", var file, .. var rest] => Import(file, Options(rest)),
+                ["import", var file, .. var rest] => Import(file, Options(rest, "mode", "pack", "content", "verbose")),
                 ["flip", var input, var output] => Flip(input, output),
-                ["check", .. var rest] => Check(Options(rest)),
+                ["check", .. var rest] => Check(Options(rest, "content")),
                 _ => Fail(Usage),
             };
+        }
+        catch (UsageException e)
+        {
+            return Fail("levels: " + e.Message + "\n" + Usage);
         }
         catch (Exception e) when (e is LevelFormatException or IOException or ArgumentException or InvalidOperationException or UnauthorizedAccessException)
         {
@@ -38,12 +43,20 @@ public static class LevelsCommand
 
     static int Import(string file, Dictionary<string, string> options)
     {
-        if (!options.TryGetValue("mode", out var modeText) || !Enum.TryParse<GameMode>(modeText, out var mode) || !Enum.IsDefined(mode))
-            return Fail("levels import: --mode must be Puzzle, Daily or Event");
+        // Enum parsing would also take "0" or "event"; only the names the usage shows are modes.
+        if (!options.TryGetValue("mode", out var modeText) || modeText is not ("Puzzle" or "Daily" or "Event"))
+            throw new UsageException($"import: --mode must be Puzzle, Daily or Event, found '{modeText}'");
+        var mode = Enum.Parse<GameMode>(modeText);
         var pack = -1;
-        if (mode == GameMode.Event && (!options.TryGetValue("pack", out var packText) || !int.TryParse(packText, out pack) || pack < 0))
-            return Fail("levels import: --mode Event needs --pack <n>, n = 0, 1, ...");
+        if (mode == GameMode.Event
+            && (!options.TryGetValue("pack", out var packText) || !int.TryParse(packText, NumberStyles.None, CultureInfo.InvariantCulture, out pack)))
+            throw new UsageException("import: --mode Event needs --pack <n>, n = 0, 1, ...");
+        if (mode != GameMode.Event && options.ContainsKey("pack"))
+            throw new UsageException("import: --pack belongs to --mode Event");
         var levels = Read(file);
+        // Everything the write will read is checked before the proofs, so a refused import writes nothing.
+        var writer = Writer(options);
+        writer.CheckBeforeWrite(mode, pack);
         var log = new ConsoleLevelLog(options.ContainsKey("verbose"));
         var clock = Stopwatch.StartNew();
         var problems = LevelProver.ProveAll(levels, file, mode, log, (done, total) => Console.WriteLine($"Proved level {done} of {total}"));
@@ -52,7 +65,6 @@ public static class LevelsCommand
             foreach (var problem in problems) Console.Error.WriteLine(problem);
             return Fail($"levels import: {problems.Count} of {levels.Count} levels in '{file}' failed; nothing was written");
         }
-        var writer = Writer(options);
         if (mode == GameMode.Event) writer.WriteEventPack(pack, levels);
         else
             for (var i = 0; i < levels.Count; i++) writer.WriteLevel(i, levels[i], mode);
@@ -95,16 +107,22 @@ public static class LevelsCommand
     static LevelWriter Writer(Dictionary<string, string> options) =>
         options.TryGetValue("content", out var dir) ? new LevelWriter(dir) : LevelWriter.ForRepository(Environment.CurrentDirectory);
 
-    static Dictionary<string, string> Options(string[] args)
+    static Dictionary<string, string> Options(string[] args, params string[] known)
     {
         var options = new Dictionary<string, string>();
         for (var i = 0; i < args.Length; i++)
         {
-            if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"Unexpected argument '{args[i]}'");
-            options[args[i][2..]] = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "";
+            if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{args[i]}'");
+            var name = args[i][2..];
+            // A mistyped --content would otherwise fall back to the repository's content/ and write there.
+            if (!known.Contains(name)) throw new UsageException($"unknown option '{args[i]}'");
+            if (!options.TryAdd(name, i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : ""))
+                throw new UsageException($"option '--{name}' given twice");
         }
         return options;
     }
+
+    sealed class UsageException(string message) : Exception(message);
 
     static int Fail(string message)
     {

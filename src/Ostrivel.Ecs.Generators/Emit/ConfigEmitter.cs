@@ -56,7 +56,7 @@ internal static class ConfigEmitter
         w.Line();
         w.Line("/// <summary>");
         w.Line($"/// Loads the configuration assets at start-up, in a fixed order, each into its unique {context.Name} component.");
-        w.Line("/// A missing asset (or one of another kind) stops start-up with \"Config not found: \" and its name; a");
+        w.Line("/// A missing asset stops start-up with \"Config not found: \" and its name; a");
         w.Line($"/// broken one with a <see cref=\"{Seam}ConfigFileException\"/> naming the file and the field. The assets");
         w.Line("/// loaded before the failing one stay set.");
         w.Line("/// </summary>");

@@ -32,7 +32,11 @@ public sealed record HostArguments
                     result = result with { Frames = frames };
                     break;
                 case "--data-dir":
-                    result = result with { DataDirectory = Value() };
+                    var folder = Value();
+                    // An empty value would silently mean the default folder, the player's own savegame.
+                    if (folder.Length == 0)
+                        throw new ArgumentException("Option '--data-dir' needs a folder, got an empty value");
+                    result = result with { DataDirectory = folder };
                     break;
                 default:
                     throw new ArgumentException($"Unknown option '{option}'");

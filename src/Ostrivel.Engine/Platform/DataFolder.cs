@@ -9,6 +9,7 @@ public static class DataFolder
     /// The data folder: the command-line choice, else <c>OSTRIVEL_DATA_DIR</c>, else <c>$XDG_DATA_HOME/ostrivel</c>,
     /// else <c>~/.local/share/ostrivel</c>. It is created when missing.
     /// </summary>
+    /// <exception cref="DataFolderException">The path is a file, or the folder cannot be created.</exception>
     public static string Resolve(string? commandLine, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
@@ -22,8 +23,28 @@ public static class DataFolder
                 ? Path.Combine(xdg, "ostrivel")
                 : Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "ostrivel");
         }
-        path = Path.GetFullPath(path);
-        Directory.CreateDirectory(path);
+        try
+        {
+            path = Path.GetFullPath(path);
+            if (File.Exists(path))
+            {
+                throw new DataFolderException(path, "is a file, not a folder");
+            }
+
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw e as DataFolderException ?? new DataFolderException(path, "cannot be created: " + e.Message, e);
+        }
+
         return path;
     }
+}
+
+/// <summary>The data folder cannot be used; the message names the path and what is wrong.</summary>
+public sealed class DataFolderException(string path, string what, Exception? inner = null)
+    : IOException($"The data folder '{path}' {what}", inner)
+{
+    public string Path { get; } = path;
 }

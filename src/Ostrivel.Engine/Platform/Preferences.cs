@@ -11,23 +11,48 @@ public sealed class Preferences
 {
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string _path;
-    private readonly SafeFile _safeFile = new();
+    private readonly SafeFile _safeFile;
+    private readonly bool _keepOffDisk;
     private bool _dirty;
 
-    public Preferences(string path, EngineLog? log = null)
+    /// <summary>Reads the settings at <paramref name="path"/>; <paramref name="files"/> is the disk when null.</summary>
+    public Preferences(string path, EngineLog? log = null, IFileSystem? files = null)
     {
         _path = path;
-        if (!File.Exists(path)) return;
+        files ??= DiskFileSystem.Instance;
+        _safeFile = new SafeFile(files);
+        string text;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+            if (!files.FileExists(path)) return;
+            text = files.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _keepOffDisk = true;
+            log?.Error($"Preferences file '{path}' cannot be read ({exception.Message}); starting with defaults kept in memory");
+            return;
+        }
+
+        try
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
             if (values is null) throw new JsonException("the file holds null");
             foreach (var (key, value) in values) _values[key] = value;
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException)
         {
-            var aside = _safeFile.MoveAside(path, path + BrokenSuffix);
-            log?.Error($"Preferences file '{path}' is not a JSON object of integers ({exception.Message}); kept as '{aside}', starting with defaults");
+            try
+            {
+                var aside = _safeFile.MoveAside(path, path + BrokenSuffix);
+                log?.Error($"Preferences file '{path}' is not a JSON object of integers ({exception.Message}); kept as '{aside}', starting with defaults");
+            }
+            catch (Exception keepError) when (keepError is IOException or UnauthorizedAccessException)
+            {
+                // The broken file is the only copy of what it holds, so this run never writes over it.
+                _keepOffDisk = true;
+                log?.Error($"Preferences file '{path}' is not a JSON object of integers ({exception.Message}) and cannot be kept aside ({keepError.Message}); starting with defaults kept in memory");
+            }
         }
     }
 
@@ -53,7 +78,7 @@ public sealed class Preferences
     /// <summary>Writes the settings if they changed, through <see cref="SafeFile"/> so a crash never leaves half a file.</summary>
     public void Flush()
     {
-        if (!_dirty) return;
+        if (!_dirty || _keepOffDisk) return;
         _safeFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
         _dirty = false;
     }

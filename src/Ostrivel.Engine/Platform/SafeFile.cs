@@ -65,7 +65,8 @@ public sealed class SafeFile
         var name = Path.GetFileNameWithoutExtension(asidePath);
         var extension = Path.GetExtension(asidePath);
         var candidate = asidePath;
-        for (var n = 2; _files.FileExists(candidate); n++)
+        // A folder of that name takes the name as much as a file does.
+        for (var n = 2; _files.FileExists(candidate) || _files.DirectoryExists(candidate); n++)
         {
             candidate = Path.Combine(directory, $"{name}-{n}{extension}");
         }

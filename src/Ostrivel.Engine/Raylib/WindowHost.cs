@@ -41,9 +41,17 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until it closes or the game quits; returns the process exit code.</summary>
     public int Run()
     {
-        var log = new EngineLog();
         var arguments = _options.Arguments;
-        var dataFolder = DataFolder.Resolve(arguments.DataDirectory);
+        // Before any window: one line a player can act on, not a stack trace.
+        var folderLock = DataFolderLock.OpenForRun(arguments.DataDirectory, out var dataFolder);
+        if (folderLock is null)
+        {
+            return 2;
+        }
+
+        using var heldLock = folderLock;
+        using var signals = new QuitSignals();
+        var log = new EngineLog();
         var content = _options.ContentDirectory is null ? ContentRoot.BesideProgram() : new ContentRoot(_options.ContentDirectory);
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -67,7 +75,7 @@ public sealed class WindowHost
             engine.Memory.StartPolling();
             var frames = 0;
             var hadFocus = false;
-            while (!RL.WindowShouldClose() && !engine.Application.QuitRequested)
+            while (!RL.WindowShouldClose() && !engine.Application.QuitRequested && !signals.Requested)
             {
                 screen = Fit(engine.Screen, graphics);
                 var focused = RL.IsWindowFocused();

@@ -5,7 +5,11 @@ using Ostrivel.Engine;
 namespace Ostrivel.Services.Consent;
 
 /// <summary>A consent file that exists but cannot be used.</summary>
-public sealed class ConsentStoreException(string message, Exception? inner = null) : Exception(message, inner);
+public sealed class ConsentStoreException(string message, Exception? inner = null, bool isMalformed = true) : Exception(message, inner)
+{
+    /// <summary>True when the file was read but its content is not an answer; false when it could not be read.</summary>
+    public bool IsMalformed { get; } = isMalformed;
+}
 
 /// <summary>
 /// The player's consent answer in <see cref="FileName"/> in the data folder:
@@ -38,15 +42,18 @@ public sealed class ConsentStore(string dataFolder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw Fault($"cannot be read: {e.Message}", e);
+            throw new ConsentStoreException($"Consent file '{FilePath}' cannot be read: {e.Message}", e, isMalformed: false);
         }
 
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            // A repeated member would otherwise fail later, on access, with a message that names no file.
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
+            // Texts are unescaped lazily; writing the tree once meets a lone surrogate here.
+            root?.ToJsonString();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw Fault($"is not valid JSON: {e.Message}", e);
         }
@@ -81,6 +88,9 @@ public sealed class ConsentStore(string dataFolder)
 
         return consents;
     }
+
+    /// <summary>Moves a broken consent file aside ("consent.broken-yyyyMMddTHHmmssZ.json") and returns where it went.</summary>
+    public string KeepAside() => new SafeFile().KeepAside(FilePath, "broken");
 
     /// <summary>Stores <paramref name="consents"/>, replacing the previous answer only once the new one is complete on disk.</summary>
     public void Save(IReadOnlyList<ServiceConsent> consents)

@@ -1,3 +1,4 @@
+using Ostrivel.Engine;
 using Ostrivel.Services.Journal;
 
 namespace Ostrivel.Services.Consent;
@@ -16,10 +17,11 @@ public sealed class DesktopConsentService : IConsentService
     private readonly IReadOnlyList<string> _services;
     private readonly IConsentDialog _dialog;
     private readonly EventJournal? _journal;
+    private readonly EngineLog? _log;
     private IReadOnlyList<ServiceConsent> _current = [];
 
     /// <summary>Creates the service for the data processors <paramref name="services"/>, shown through <paramref name="dialog"/>.</summary>
-    public DesktopConsentService(ConsentStore store, IReadOnlyList<string> services, IConsentDialog dialog, EventJournal? journal = null)
+    public DesktopConsentService(ConsentStore store, IReadOnlyList<string> services, IConsentDialog dialog, EventJournal? journal = null, EngineLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(services);
@@ -28,6 +30,7 @@ public sealed class DesktopConsentService : IConsentService
         _services = services;
         _dialog = dialog;
         _journal = journal;
+        _log = log;
     }
 
     /// <inheritdoc/>
@@ -43,12 +46,29 @@ public sealed class DesktopConsentService : IConsentService
         {
             stored = _store.Load();
         }
-        catch (ConsentStoreException e)
+        catch (ConsentStoreException e) when (!e.IsMalformed)
         {
-            // The broken file stays where it is for whoever wants to look at it; the next answer replaces it.
             _journal?.Append(Source, "init_error", new Dictionary<string, string?> { ["message"] = e.Message });
             onError(e.Message);
             return;
+        }
+        catch (ConsentStoreException e)
+        {
+            // A broken answer is no answer: kept aside for whoever wants to look at it, and the player is
+            // asked again, rather than counting as a refusal on every run.
+            stored = null;
+            string message;
+            try
+            {
+                message = $"{e.Message}; kept as '{_store.KeepAside()}', asking again";
+            }
+            catch (Exception keepError) when (keepError is IOException or UnauthorizedAccessException)
+            {
+                message = $"{e.Message}; it cannot be kept aside ({keepError.Message}), asking again";
+            }
+
+            _log?.Error(message);
+            _journal?.Append(Source, "kept_broken", new Dictionary<string, string?> { ["message"] = message });
         }
 
         var shouldCollect = stored is null || _services.Any(name => !stored.Any(c => c.DataProcessor == name));

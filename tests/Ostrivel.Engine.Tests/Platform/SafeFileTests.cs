@@ -66,6 +66,36 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal("[ also broken", File.ReadAllText(Path.Combine(_folder, "preferences.json-2.broken")));
     }
 
+    [Fact]
+    public void A_broken_preferences_file_whose_aside_name_is_a_folder_is_kept_under_the_next_name()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, "{ broken");
+        Directory.CreateDirectory(path + Preferences.BrokenSuffix);
+
+        _ = new Preferences(path);
+
+        Assert.Equal("{ broken", File.ReadAllText(Path.Combine(_folder, "preferences.json-2.broken")));
+    }
+
+    [Fact]
+    public void A_broken_preferences_file_that_cannot_be_kept_aside_is_logged_and_never_written_over()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, "{ broken");
+        var log = new EngineLog();
+        var lines = new List<string>();
+        log.Message += (_, line) => lines.Add(line);
+
+        var preferences = new Preferences(path, log, new FailingFiles { FailMove = true });
+        preferences.SetInt("sound", 1);
+        preferences.Flush();
+
+        Assert.Equal(1, preferences.GetInt("sound"));
+        Assert.Equal("{ broken", File.ReadAllText(path));
+        Assert.Contains(lines, line => line.Contains(path, StringComparison.Ordinal) && line.Contains("cannot be kept aside", StringComparison.Ordinal));
+    }
+
     private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;
@@ -79,6 +109,8 @@ public sealed class SafeFileTests : IDisposable
         public bool FailWriteHalfway { get; init; }
 
         public bool FailReplace { get; init; }
+
+        public bool FailMove { get; init; }
 
         public bool FileExists(string path) => _disk.FileExists(path);
 
@@ -109,7 +141,15 @@ public sealed class SafeFileTests : IDisposable
             _disk.ReplaceFile(source, destination);
         }
 
-        public void MoveFile(string source, string destination) => _disk.MoveFile(source, destination);
+        public void MoveFile(string source, string destination)
+        {
+            if (FailMove)
+            {
+                throw new UnauthorizedAccessException($"Access to '{destination}' is denied");
+            }
+
+            _disk.MoveFile(source, destination);
+        }
 
         public void DeleteFile(string path) => _disk.DeleteFile(path);
     }

@@ -61,9 +61,23 @@ public class ConfigInitializeSystemTests
     }
 
     [Theory]
+    [InlineData("[\"#EFE3CF\", \"#B7875E\"]", "must hold a JSON object with the fields of BoardConfig, found a list.")]
+    [InlineData("""{"HintCost": 30}""", "HintCost is not a field of BoardConfig.")]
+    [InlineData("7", "must hold a JSON object with the fields of BoardConfig, found a number.")]
+    public void A_file_that_is_there_is_never_reported_as_not_found(string boardText, string message)
+    {
+        var files = ShippedConfigs.Copy();
+        files["Configs/BoardConfig.json"] = boardText;
+        var system = new ConfigInitializeSystem(_contexts, new ConfigAssetLoader(new MemoryContent(files)));
+
+        var error = Assert.Throws<ConfigFileException>(system.Initialize);
+
+        Assert.Contains("Configs/BoardConfig.json", error.Message, StringComparison.Ordinal);
+        Assert.EndsWith(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(null)]
-    [InlineData("[\"#EFE3CF\", \"#B7875E\"]")]
-    [InlineData("""{"HintCost": 30}""")]
     public void A_missing_asset_stops_loading_and_keeps_the_ones_before(string? boardText)
     {
         var files = ShippedConfigs.Copy();

@@ -61,6 +61,13 @@ public class ConfigLoadingTests
         { "ServiceConfig", """{"BannerPosition": 1}""", "BannerPosition" },
         { "MainCanvasConfig", """{"ReferenceResolution": [1080, 0]}""", "ReferenceResolution.Y must be a finite number above 0, found 0." },
         { "MainCanvasConfig", """{"ReferenceResolution": [1080]}""", "ReferenceResolution: expected a pair of numbers as [x, y]." },
+        { "MainCanvasConfig", """{"ReferenceResolution": [1080, 0.001]}""", "ReferenceResolution.Y must be a number from 100 to 10000, found 0.001." },
+        { "PieceConfig", """{"EnemyMinMoveDelay": 100000}""", "EnemyMinMoveDelay must be a number from 0 to 10, found 100000." },
+        { "RateUsConfig", """{"RateUsLevels": [20, 7]}""", "RateUsLevels[1] must be greater than the entry before it (20), found 7." },
+        { "CoinConfig", """{"HintCost": 2147483647}""", "HintCost must be at most 1000000, found 2147483647." },
+        { "CoinConfig", """{"PuzzleBossCoinReward": 2000000000}""", "PuzzleBossCoinReward must be at most 1000000, found 2000000000." },
+        { "DailyRewardConfig", """{"DailyRewardCoins": 2147483647}""", "DailyRewardCoins must be at most 1000000, found 2147483647." },
+        { "EventConfig", """{"RewardedCoins": 2147483647}""", "RewardedCoins must be at most 1000000, found 2147483647." },
     };
 
     [Theory]
@@ -110,21 +117,27 @@ public class ConfigLoadingTests
         Assert.StartsWith("Config file 'Configs/CoinConfig.json': is not valid JSON (line 1)", error.Message);
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData("[10, 25, 30]")]
-    [InlineData("\"CoinConfig\"")]
-    [InlineData("""{"FirstSessionTriggerCooldown": 600}""")]
-    public void A_missing_file_or_an_asset_of_another_kind_is_not_found(string? text)
+    [Fact]
+    public void A_missing_file_is_not_found()
     {
         var files = ShippedConfigs.Copy();
         files.Remove("Configs/CoinConfig.json");
-        if (text is not null)
-        {
-            files["Configs/CoinConfig.json"] = text;
-        }
 
         Assert.Null(ShippedConfigs.Load(new ConfigAssetLoader(new MemoryContent(files)), "CoinConfig"));
+    }
+
+    [Theory]
+    [InlineData("[10, 25, 30]", "must hold a JSON object with the fields of CoinConfig, found a list.")]
+    [InlineData("\"CoinConfig\"", "must hold a JSON object with the fields of CoinConfig, found a text.")]
+    [InlineData("""{"FirstSessionTriggerCooldown": 600}""", "FirstSessionTriggerCooldown is not a field of CoinConfig.")]
+    public void A_file_of_another_shape_says_what_is_wrong_with_it(string text, string message)
+    {
+        var files = ShippedConfigs.Copy();
+        files["Configs/CoinConfig.json"] = text;
+
+        var error = Assert.Throws<ConfigFileException>(() => ShippedConfigs.Load(new ConfigAssetLoader(new MemoryContent(files)), "CoinConfig"));
+
+        Assert.Equal("Config file 'Configs/CoinConfig.json': " + message, error.Message);
     }
 
     [Fact]

@@ -22,10 +22,34 @@ public class LevelTextTests
     [InlineData("#W Moves: 99999999999\n0K", "Level 1: Can't parse movecount")]
     [InlineData("#W Moves: 1\n0K\n#", "Level 2: Incorrect color marking")]
     [InlineData("#B Moves: 1\n...", "Level 1: Level has no tiles")]
+    [InlineData("intro\n#W Moves: 1\n0K\nW Moves: 2\n0k", "Level 1: line 4: a header inside the board rows; is the '#' before it missing?")]
+    [InlineData("#W Moves: 1\n0K\n0x0", "Level 1: line 3: 'x' in column 2 is not a piece letter")]
+    [InlineData("#W Moves: 1\n0K\n#B Moves: 1\n0k\nZ", "Level 2: line 5: 'Z' in column 1 is not a piece letter")]
+    [InlineData("#W Moves: 1.5\n0K", "Level 1: Can't parse movecount")]
+    [InlineData("#W Moves: 1x\n0K", "Level 1: Can't parse movecount")]
+    [InlineData("#W Moves: 1e3\n0K", "Level 1: Can't parse movecount")]
+    [InlineData("#W Moves: -1\n0K", "Level 1: Can't parse movecount")]
+    [InlineData("#W Moves: 1 Moves: 2\n0K", "Level 1: the header holds more than one 'Moves:'")]
+    [InlineData("#W Moves: 0\n0K", "Level 1: the move count must be at least 1, found 0")]
+    [InlineData("#W Moves: 10\n0K", "Level 1: Moves: 10 is more than the level tool searches (at most 9)")]
+    [InlineData("", "no level found (each level starts with '#' and a header such as '#W Moves: 2')")]
+    [InlineData("only a comment\n", "no level found (each level starts with '#' and a header such as '#W Moves: 2')")]
+    [InlineData("\u0001\u00ff\u7777", "no level found (each level starts with '#' and a header such as '#W Moves: 2')")]
     public void Bad_texts_stop_the_build_naming_the_level(string text, string message)
     {
         var e = Assert.Throws<LevelFormatException>(() => new LevelBuilder(text));
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData(33, 1)]
+    [InlineData(1, 33)]
+    [InlineData(70000, 1)]
+    public void Boards_beyond_the_engine_limit_are_refused(int width, int height)
+    {
+        var rows = string.Join('\n', Enumerable.Repeat(new string('0', width - 1) + "K", height));
+        var e = Assert.Throws<LevelFormatException>(() => new LevelBuilder("#W Moves: 1\n" + rows));
+        Assert.Equal("Level 1: the board is larger than the engine's limit of 32 by 32 squares", e.Message);
     }
 
     [Fact]

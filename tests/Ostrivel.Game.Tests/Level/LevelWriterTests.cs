@@ -56,4 +56,44 @@ public sealed class LevelWriterTests : IDisposable
         Assert.Equal(Levels.Small(), store.LoadLevel(1, GameMode.Event, eventId: 1));
         Assert.Throws<InvalidOperationException>(() => writer.WriteEventPack(3, [Levels.Small()]));
     }
+
+    [Theory]
+    [InlineData(GameMode.Event, 2, null, "would leave a gap")]
+    [InlineData(GameMode.Event, int.MaxValue, null, "would leave a gap")]
+    [InlineData(GameMode.Event, 1, "{\"EventLevelPacks\":5}", "EventLevelPacks must be a list of packs")]
+    [InlineData(GameMode.Event, 1, "{\"EventLevelPacks\":[{\"Levels\":[7]}]}", "'EventLevelConfig': EventLevelPacks[0].Levels[0] must be a level name")]
+    [InlineData(GameMode.Event, 1, "[broken", "EventLevelConfig")]
+    [InlineData(GameMode.Puzzle, 0, "{\"LevelCount\":\"ten\"}", "LevelCount")]
+    public void A_refused_write_changes_no_file(GameMode mode, int pack, string? brokenRecord, string message)
+    {
+        var writer = new LevelWriter(_root);
+        writer.WriteEventPack(0, [Levels.Small()]);
+        writer.WriteLevel(0, Levels.Small(), GameMode.Puzzle);
+        if (brokenRecord is not null)
+        {
+            var record = mode == GameMode.Event ? Path.Combine("Configs", "EventLevelConfig.json") : "LevelInfo_Puzzle.txt";
+            File.WriteAllText(Path.Combine(_root, record), brokenRecord);
+        }
+        var before = Snapshot();
+
+        var check = Assert.ThrowsAny<Exception>(() => writer.CheckBeforeWrite(mode, pack));
+        var write = Assert.ThrowsAny<Exception>(() =>
+        {
+            if (mode == GameMode.Event)
+            {
+                writer.WriteEventPack(pack, [Levels.Small()]);
+            }
+            else
+            {
+                writer.WriteLevel(1, Levels.Small(), mode);
+            }
+        });
+
+        Assert.Contains(message, check.Message);
+        Assert.Contains(message, write.Message);
+        Assert.Equal(before, Snapshot());
+    }
+
+    Dictionary<string, string> Snapshot() =>
+        Directory.EnumerateFiles(_root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllText);
 }

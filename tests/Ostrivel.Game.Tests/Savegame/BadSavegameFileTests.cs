@@ -46,6 +46,19 @@ public sealed class BadSavegameFileTests : IDisposable
         { "version null", Root(r => r["Version"] = null), "Version below or equal 0 - not allowed" },
         { "version 12", Root(r => r["Version"] = 12), "Version too high" },
         { "broken old file", _ => BrokenVersion4(), "Migration: 9 broken" },
+        { "empty coin section", Game(g => g["CoinSavegame"] = new System.Text.Json.Nodes.JsonObject()), "Deserializing failed" },
+        { "no level section", Game(g => g["PuzzleSavegame"]!.AsObject().Remove("LevelSavegame")), "Deserializing failed" },
+        { "no session section", Game(g => g.AsObject().Remove("SessionSavegame")), "Deserializing failed" },
+        { "no first-open date", Game(g => g["SessionSavegame"]!.AsObject().Remove("FirstOpenUtc")), "Deserializing failed" },
+        { "no event member", Game(g => g.AsObject().Remove("EventSavegame")), "Deserializing failed" },
+        { "no ads section", Root(r => r["Data"]!.AsObject().Remove("AdsSavegame")), "Deserializing failed" },
+        { "no id", Root(r => r.AsObject().Remove("Id")), "Deserializing failed" },
+        { "no game section", Root(r => r["Data"]!.AsObject().Remove("GameSavegame")), "Deserializing failed" },
+        { "lone surrogate", text => text.Replace("\"CoinSavegame\":{", "\"CoinSavegame\":{\"X\":\"\\ud800\",", StringComparison.Ordinal), "Couldn't write the migrated savegame as text" },
+        { "negative coins", Game(g => g["CoinSavegame"]!["Coins"] = -1), "Unusable value" },
+        { "negative level", Game(g => g["PuzzleSavegame"]!["LevelSavegame"]!["CurrentLevel"] = -1), "Unusable value" },
+        { "absurd level", Game(g => g["PuzzleSavegame"]!["LevelSavegame"]!["CurrentLevel"] = int.MaxValue), "Unusable value" },
+        { "negative completed level", Game(g => g["PuzzleSavegame"]!["LevelSavegame"]!["CompletedLevels"] = new JsonArray(-3)), "Unusable value" },
     };
 
     [Theory]

@@ -15,17 +15,26 @@ public sealed class ConsentStoreTests : IDisposable
     [InlineData("{\"Version\":2,\"Consents\":[]}", "Version must be 1, found 2")]
     [InlineData("{\"Version\":1}", "Consents must be a list")]
     [InlineData("{\"Version\":1,\"Consents\":[{\"Service\":\"AppLovin\",\"Granted\":\"yes\"}]}", "Consents[0] must have a Service name and a Granted true or false")]
-    public void A_broken_answer_is_an_error_that_names_the_file_and_the_file_is_kept(string text, string fault)
+    [InlineData("{\"Version\":1,\"Version\":1,\"Consents\":[]}", "is not valid JSON")]
+    public void A_broken_answer_names_the_file_is_kept_aside_and_the_player_is_asked_again(string text, string fault)
     {
         var store = new ConsentStore(_folder);
         File.WriteAllText(store.FilePath, text);
-        string? error = null;
+        var error = Assert.Throws<ConsentStoreException>(() => store.Load());
+        Assert.StartsWith($"Consent file '{store.FilePath}' ", error.Message);
+        Assert.Contains(fault, error.Message, StringComparison.Ordinal);
+        var log = new Ostrivel.Engine.EngineLog();
+        var lines = new List<string>();
+        log.Message += (_, line) => lines.Add(line);
+        ConsentReadyStatus? ready = null;
 
-        new DesktopConsentService(store, ["AppLovin"], new ScriptedConsentDialog()).Initialize(_ => Assert.Fail("no ready answer expected"), e => error = e);
+        new DesktopConsentService(store, ["AppLovin"], new ScriptedConsentDialog(), log: log).Initialize(s => ready = s, e => Assert.Fail(e));
 
-        Assert.StartsWith($"Consent file '{store.FilePath}' ", error);
-        Assert.Contains(fault, error, StringComparison.Ordinal);
-        Assert.Equal(text, File.ReadAllText(store.FilePath));
+        Assert.True(ready!.ShouldCollectConsent);
+        Assert.False(File.Exists(store.FilePath));
+        var aside = Assert.Single(Directory.GetFiles(_folder, "consent.broken-*.json"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(lines, line => line.Contains(store.FilePath, StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -172,17 +172,7 @@ public sealed class PlayInWindowTests : IDisposable
         }
     }
 
-    // The game is built beside this project (a build dependency of it) with the same configuration.
-    private static string GamePath()
-    {
-        var output = new DirectoryInfo(System.AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = output.Name;
-        var configuration = output.Parent!.Name;
-        var root = output.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
-        var path = Path.Combine(root, "src", "Ostrivel.Desktop", "bin", configuration, framework, "ostrivel.dll");
-        Assert.True(File.Exists(path), $"The game is not built at '{path}'");
-        return path;
-    }
+    private static string GamePath() => Tools.Support.DesktopProgram.GamePath();
 }
 
 /// <summary>The window test runs alone: it shares the machine's display numbers and the shared contexts of the headless run.</summary>

@@ -57,6 +57,7 @@ public sealed class AppSystems : Feature
         Add(services.Content is null
             ? new ConfigInitializeSystem(contexts)
             : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
+        Add(new Ostrivel.Game.Level.EventLevelCheckSystem(contexts, services.Levels));
         Add(new SavegameFeature(contexts, services));
         Add(new MainCanvasFeature(contexts, services));
         Add(new FacebookFeature(contexts, services));

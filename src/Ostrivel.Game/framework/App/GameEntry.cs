@@ -60,7 +60,7 @@ public sealed class GameEntry : IGameEntry
         var crashReports = new JournalCrashReports(new CrashReporter(Journal));
         var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
         var consent = _options.Consent?.Invoke(engine)
-            ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal);
+            ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal, engine.Log);
         var adNetwork = new DesktopAdNetwork(Journal, AdNetworkSwitches.FromEnvironment());
         AdScreen = AdScreenView.Attach(engine, adNetwork);
         var contexts = _options.Contexts ?? Contexts.sharedInstance;

@@ -11,10 +11,9 @@ public sealed class ConfigAssetLoader(IContentSource content)
     public static string FileOf(string assetName) => $"Configs/{assetName}.json";
 
     /// <summary>
-    /// The asset, or null when there is no file of that name or the file holds an asset of another
-    /// kind (not a JSON object, or an object none of whose fields the class has). A file of the right
-    /// kind whose fields are missing, unknown, mistyped or unusable raises a
-    /// <see cref="ConfigFileException"/> naming the file and the field.
+    /// The asset, or null when there is no file of that name. A file that is there but holds no object,
+    /// or whose fields are missing, unknown, mistyped or unusable, raises a
+    /// <see cref="ConfigFileException"/> naming the file and what is wrong.
     /// </summary>
     public TAsset? Load<TAsset>(string assetName, Action<TAsset, ConfigChecks>? check = null)
         where TAsset : class
@@ -36,15 +35,33 @@ public sealed class ConfigAssetLoader(IContentSource content)
             throw new ConfigFileException(file, $"is not valid JSON (line {e.LineNumber + 1}): {Reason(e)}", e);
         }
 
-        using (document)
+        try
+        {
+            return Read<TAsset>(document, file, assetName, check);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Names and texts are unescaped only when read: a lone surrogate escape surfaces here.
+            throw new ConfigFileException(file, $"holds a text that cannot be read ({e.Message})", e);
+        }
+        finally
+        {
+            document.Dispose();
+        }
+    }
+
+    private static TAsset Read<TAsset>(JsonDocument document, string file, string assetName, Action<TAsset, ConfigChecks>? check)
+        where TAsset : class
+    {
         {
             var root = document.RootElement;
             var fields = ConfigJson.Options.GetTypeInfo(typeof(TAsset)).Properties
                 .Select(p => p.Name)
                 .ToHashSet(StringComparer.Ordinal);
-            if (root.ValueKind != JsonValueKind.Object || !IsOfKind(root, fields))
+            // A file that exists is never "not found": a player who edited it needs to hear what is wrong.
+            if (root.ValueKind != JsonValueKind.Object)
             {
-                return null;
+                throw new ConfigFileException(file, $"must hold a JSON object with the fields of {assetName}, found {Describe(root.ValueKind)}.");
             }
 
             foreach (var property in root.EnumerateObject())
@@ -79,21 +96,14 @@ public sealed class ConfigAssetLoader(IContentSource content)
         }
     }
 
-    private static bool IsOfKind(JsonElement root, HashSet<string> fields)
+    private static string Describe(JsonValueKind kind) => kind switch
     {
-        var any = false;
-        foreach (var property in root.EnumerateObject())
-        {
-            any = true;
-            if (fields.Contains(property.Name))
-            {
-                return true;
-            }
-        }
-
-        // An empty object is a broken asset of this kind, reported by its missing fields.
-        return !any;
-    }
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
 
     private static string FieldOf(string? path) =>
         string.IsNullOrEmpty(path) || path == "$" ? "the file" : path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path;

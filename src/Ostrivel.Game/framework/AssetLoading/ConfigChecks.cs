@@ -79,6 +79,22 @@ public sealed class ConfigChecks(string file)
         }
     }
 
+    public void AtMost(int value, int max, string field)
+    {
+        if (value > max)
+        {
+            Fail(field, $"must be at most {max}, found {value}.");
+        }
+    }
+
+    public void InRange(float value, float min, float max, string field)
+    {
+        if (!float.IsFinite(value) || value < min || value > max)
+        {
+            Fail(field, $"must be a number from {min} to {max}, found {value}.");
+        }
+    }
+
     public void Ascending(IReadOnlyList<int> values, string field)
     {
         for (var i = 1; i < values.Count; i++)

@@ -25,6 +25,7 @@ public sealed class JsonSerializerSettingsService
         GameSavegameTypeTag = TypeTagFor(gameSavegameType);
         var resolver = new DefaultJsonTypeInfoResolver();
         resolver.Modifiers.Add(info => AcceptOnlyGameSection(info, gameSavegameType, GameSavegameTypeTag));
+        resolver.Modifiers.Add(RequireEveryMember);
 
         Settings = new JsonSerializerOptions
         {
@@ -47,6 +48,21 @@ public sealed class JsonSerializerSettingsService
     public string GameSavegameTypeTag { get; }
 
     public static string TypeTagFor(Type type) => $"{type.Name}, {ModuleName}";
+
+    // A member left out would otherwise read as its default and be written back over the file:
+    // coins at 0, progress wiped. The records are the game's own, so every member must be present.
+    private static void RequireEveryMember(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.Assembly != typeof(Savegame).Assembly)
+        {
+            return;
+        }
+
+        foreach (var property in info.Properties)
+        {
+            property.IsRequired = true;
+        }
+    }
 
     // The tag never chooses a class: the game's own record is the only derived type known, so any
     // other tag (or none) fails to read.

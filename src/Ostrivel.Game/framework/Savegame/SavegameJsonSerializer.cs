@@ -27,6 +27,10 @@ public sealed class SavegameJsonSerializer(JsonSerializerSettingsService setting
                 ?? throw new JsonException("The savegame document is null");
             return savegame;
         }
+        catch (SavegameValueException e)
+        {
+            return new ErrorMessage($"Unusable value: {e.Message}", e);
+        }
         catch (Exception e)
         {
             return new ErrorMessage("Deserializing failed", e);

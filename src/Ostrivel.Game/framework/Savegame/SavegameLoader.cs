@@ -52,7 +52,18 @@ public sealed class SavegameLoader(
             return CreateFailure(migrated);
         }
 
-        return serializer.Deserialize(migrated.Data.ToString());
+        string migratedText;
+        try
+        {
+            migratedText = migrated.Data.ToString();
+        }
+        catch (Exception e)
+        {
+            // A tree that parsed can still fail to write back, for example a lone surrogate escape.
+            return new ErrorMessage("Couldn't write the migrated savegame as text", e);
+        }
+
+        return serializer.Deserialize(migratedText);
     }
 
     /// <summary>A failed savegame result carrying the same error.</summary>
@@ -81,7 +92,17 @@ public sealed class SavegameLoader(
                 return readError;
         }
 
-        var result = LoadText(file.Text);
+        ActionResult<Savegame> result;
+        try
+        {
+            result = LoadText(file.Text);
+        }
+        catch (Exception e)
+        {
+            // Every step of reading stays inside the chain, so an unforeseen fault still falls back.
+            result = new ErrorMessage($"Loading '{path}' failed", e);
+        }
+
         if (!result.Success)
         {
             Reject(path, isBackup, result.ErrorMessage!);

@@ -8,6 +8,7 @@ public static class DailyRewardConfigRules
     public static void Check(IDailyRewardConfig config, ConfigChecks check)
     {
         check.NotNegative(config.DailyRewardCoins, nameof(IDailyRewardConfig.DailyRewardCoins));
+        check.AtMost(config.DailyRewardCoins, Ostrivel.Game.Coins.CoinConfigRules.MaxAmount, nameof(IDailyRewardConfig.DailyRewardCoins));
         check.NotNegative(config.PushNoteCoinThreshold, nameof(IDailyRewardConfig.PushNoteCoinThreshold));
         check.AtLeast(config.PushNotificationMessages, 1, nameof(IDailyRewardConfig.PushNotificationMessages));
         check.NoBlankEntries(config.PushNotificationMessages, nameof(IDailyRewardConfig.PushNotificationMessages));

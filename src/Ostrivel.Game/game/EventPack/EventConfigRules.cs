@@ -9,6 +9,7 @@ public static class EventConfigRules
     {
         check.NotNegative(config.UnlockLevel, nameof(IEventConfig.UnlockLevel));
         check.NotNegative(config.RewardedCoins, nameof(IEventConfig.RewardedCoins));
+        check.AtMost(config.RewardedCoins, Ostrivel.Game.Coins.CoinConfigRules.MaxAmount, nameof(IEventConfig.RewardedCoins));
         check.NotBlank(config.PushNoteTitle, nameof(IEventConfig.PushNoteTitle));
         check.NotBlank(config.PushNoteText, nameof(IEventConfig.PushNoteText));
     }

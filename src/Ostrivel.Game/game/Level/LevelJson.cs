@@ -73,9 +73,11 @@ public static class LevelJson
         JsonNode? node;
         try
         {
-            node = JsonNode.Parse(json);
+            node = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
+            // The tree is read lazily; writing it once meets a lone surrogate here, not in the middle of reading a field.
+            node?.ToJsonString();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw new LevelFormatException($"Level file '{source}': not valid JSON ({e.Message})", e);
         }

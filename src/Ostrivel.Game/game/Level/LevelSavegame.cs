@@ -1,11 +1,26 @@
+using System.Text.Json.Serialization;
+using Ostrivel.Game.Framework.Savegames;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>Which puzzle level was last started and which ones are completed.</summary>
-public sealed class LevelSavegame
+public sealed class LevelSavegame : IJsonOnDeserialized
 {
+    /// <summary>The highest level index a savegame may hold; far beyond any level sequence the game ships.</summary>
+    public const int MaxLevelIndex = 999_999;
+
     /// <summary>Index of the puzzle level last started.</summary>
     public int CurrentLevel { get; set; }
 
     /// <summary>Indices of the completed puzzle levels in completion order, without duplicates.</summary>
     public List<int> CompletedLevels { get; set; } = [];
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        SavegameValueException.ThrowIfOutside(CurrentLevel, 0, MaxLevelIndex, "LevelSavegame.CurrentLevel");
+        foreach (var level in CompletedLevels)
+        {
+            SavegameValueException.ThrowIfOutside(level, 0, MaxLevelIndex, "LevelSavegame.CompletedLevels");
+        }
+    }
 }

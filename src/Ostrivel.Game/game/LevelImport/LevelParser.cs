@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using ChessEngine;
 
@@ -6,14 +7,21 @@ namespace Ostrivel.Game.Level;
 /// <summary>
 /// Reads one level of the text level format: a header line "W Level 3 Moves: 2" (W or B is the
 /// player's colour), then the board rows from the top. '0' is a tile, a piece letter a tile with a
-/// piece (upper case white), anything else a hole.
+/// piece (upper case white), any other letter an error, anything else a hole.
 /// </summary>
 public static partial class LevelParser
 {
-    [GeneratedRegex(@"Moves:\s(\d+)")]
+    /// <summary>The longest mate the level tool searches; a longer move count would search for minutes.</summary>
+    public const int MaxMoveCount = LevelGenerator.MaxMateSearch;
+
+    [GeneratedRegex(@"Moves:")]
     private static partial Regex MovesPattern();
 
-    public static LevelData ParseLevel(string levelText)
+    [GeneratedRegex(@"Moves:\s*(\S*)")]
+    private static partial Regex MoveCountPattern();
+
+    /// <summary>Parses one level; <paramref name="firstLine"/> is the header's line in its file, for the messages.</summary>
+    public static LevelData ParseLevel(string levelText, int firstLine = 1)
     {
         var lines = levelText.Split('\n');
         var header = lines[0];
@@ -22,6 +30,9 @@ public static partial class LevelParser
         for (var row = 1; row < lines.Length; row++)
         {
             var line = lines[row];
+            // A row that reads like a header is a level whose '#' was lost; merged, its header would become holes.
+            if (MovesPattern().IsMatch(line))
+                throw new LevelFormatException($"line {firstLine + row}: a header inside the board rows; is the '#' before it missing?");
             for (var column = 0; column < line.Length; column++)
             {
                 var c = line[column];
@@ -32,10 +43,14 @@ public static partial class LevelParser
                     level.Board.Add(pos);
                     level.Pieces.Add(new PieceData(pos, type, isWhite));
                 }
+                else if (char.IsLetter(c))
+                    throw new LevelFormatException($"line {firstLine + row}: '{c}' in column {column + 1} is not a piece letter");
             }
         }
         if (level.Board.Count == 0) throw new LevelFormatException("Level has no tiles");
         Normalise(level);
+        if (level.Size.X >= ChessSolver.MaxSide || level.Size.Y >= ChessSolver.MaxSide)
+            throw new LevelFormatException($"the board is larger than the engine's limit of {ChessSolver.MaxSide} by {ChessSolver.MaxSide} squares");
         level.Flip();
         return level;
     }
@@ -55,8 +70,14 @@ public static partial class LevelParser
 
     static int ParseMoveCount(string header)
     {
-        var match = MovesPattern().Match(header);
-        if (!match.Success || !int.TryParse(match.Groups[1].Value, out var moves)) throw new LevelFormatException("Can't parse movecount");
+        var matches = MoveCountPattern().Matches(header);
+        if (matches.Count > 1) throw new LevelFormatException("the header holds more than one 'Moves:'");
+        if (matches.Count == 0
+            || !int.TryParse(matches[0].Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var moves))
+            throw new LevelFormatException("Can't parse movecount");
+        if (moves < 1) throw new LevelFormatException($"the move count must be at least 1, found {moves}");
+        if (moves > MaxMoveCount)
+            throw new LevelFormatException($"Moves: {moves} is more than the level tool searches (at most {MaxMoveCount})");
         return moves;
     }
 

@@ -1,3 +1,5 @@
+using ChessEngine;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>Proves a text's levels in parallel and gives them their hints; the import writes only when all pass.</summary>
@@ -21,6 +23,10 @@ public static class LevelProver
     {
         try
         {
+            // The search would answer "no mate" for a position that cannot arise, which misleads the author.
+            if (LevelDataUtils.GetSolver(level, ChessSolverConfig.Puzzle, level.IsPlayerWhite).IsGameOver(out var state)
+                && state == GameState.IllegalState)
+                return $"{source}: the position is illegal: the side not to move is in check (or the kings touch)";
             // A mate longer than the move count is no use, so the search stops there.
             if (!LevelGenerator.CanFindMate(index, level.Copy(), out var depth, log, maxMoves: level.MoveCount))
                 return $"{source}: no mate in {level.MoveCount}";
@@ -29,7 +35,7 @@ public static class LevelProver
             var replay = LevelChecker.ReplayHints(level, mode);
             return replay is null ? null : $"{source}: {replay}";
         }
-        catch (LevelFormatException e)
+        catch (Exception e) when (e is LevelFormatException or ArgumentException)
         {
             return $"{source}: {e.Message}";
         }

@@ -23,8 +23,10 @@ public sealed class LevelWriter(string contentRoot)
     public void WriteLevel(int level, LevelData levelData, GameMode gameMode)
     {
         var name = LevelNames.Level(level, gameMode);
+        // Read before writing, so a broken count record stops the write before any level file changes.
+        var count = ReadLevelCount(gameMode);
         Write(name, LevelJson.Write(levelData));
-        if (ReadLevelCount(gameMode) < level + 1) WriteLevelInfo(new LevelInfo(level + 1), gameMode);
+        if (count < level + 1) WriteLevelInfo(new LevelInfo(level + 1), gameMode);
     }
 
     public void WriteLevelInfo(LevelInfo levelInfo, GameMode gameMode) =>
@@ -39,28 +41,47 @@ public sealed class LevelWriter(string contentRoot)
     }
 
     /// <summary>
+    /// Reads and checks what a write of <paramref name="gameMode"/> levels (pack <paramref name="pack"/> for
+    /// events) would change, and throws before anything is written when the records are broken or the
+    /// pack would leave a gap.
+    /// </summary>
+    public void CheckBeforeWrite(GameMode gameMode, int pack = -1)
+    {
+        if (gameMode != GameMode.Event)
+        {
+            ReadLevelCount(gameMode);
+            return;
+        }
+        CheckPackNumber(pack, ReadEventPackNames());
+    }
+
+    /// <summary>
     /// Writes pack <paramref name="pack"/> of the weekly event and enters it in the event configuration;
-    /// the other packs stay. The expected pack length becomes the shortest pack's length.
+    /// the other packs stay. The expected pack length becomes the shortest pack's length. Everything is
+    /// checked before the first file is written.
     /// </summary>
     public void WriteEventPack(int pack, IReadOnlyList<LevelData> levels)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(pack);
         if (levels.Count == 0) throw new ArgumentException($"Event pack {pack} needs at least one level", nameof(levels));
-        var names = new List<string>();
-        for (var i = 0; i < levels.Count; i++)
-        {
-            var name = LevelNames.EventLevel(pack, i);
-            Write(name, LevelJson.Write(levels[i]));
-            names.Add(name);
-        }
         var packs = ReadEventPackNames();
-        while (packs.Count <= pack) packs.Add([]);
-        packs[pack] = names;
-        if (packs.Any(p => p.Count == 0))
-            throw new InvalidOperationException($"Event pack {pack} written, but the configuration would leave pack {packs.FindIndex(p => p.Count == 0)} empty; write the packs in order");
-        var config = ConfigPath();
-        Directory.CreateDirectory(Path.GetDirectoryName(config)!);
-        File.WriteAllText(config, EventLevelConfigJson.Write([.. packs], packs.Min(p => p.Count)) + "\n");
+        CheckPackNumber(pack, packs);
+        var names = Enumerable.Range(0, levels.Count).Select(i => LevelNames.EventLevel(pack, i)).ToList();
+        if (pack == packs.Count) packs.Add(names);
+        else packs[pack] = names;
+        var config = EventLevelConfigJson.Write([.. packs], packs.Min(p => p.Count)) + "\n";
+        for (var i = 0; i < levels.Count; i++) Write(names[i], LevelJson.Write(levels[i]));
+        Directory.CreateDirectory(Path.GetDirectoryName(ConfigPath())!);
+        File.WriteAllText(ConfigPath(), config);
+    }
+
+    static void CheckPackNumber(int pack, List<List<string>> packs)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(pack);
+        if (pack > packs.Count)
+            throw new InvalidOperationException($"Event pack {pack} would leave a gap: the configuration holds packs 0 to {packs.Count - 1}, so the next pack is {packs.Count}; nothing was written");
+        var empty = packs.FindIndex(p => p.Count == 0);
+        if (empty >= 0 && empty != pack)
+            throw new InvalidOperationException($"'{EventLevelConfigJson.ResourceName}': pack {empty} holds no levels; nothing was written");
     }
 
     List<List<string>> ReadEventPackNames()
@@ -68,9 +89,17 @@ public sealed class LevelWriter(string contentRoot)
         var path = ConfigPath();
         var packs = new List<List<string>>();
         if (!File.Exists(path)) return packs;
-        var root = LevelJson.ParseObject(File.ReadAllText(path), EventLevelConfigJson.ResourceName);
-        foreach (var pack in root["EventLevelPacks"] as JsonArray ?? [])
-            packs.Add([.. (pack?["Levels"] as JsonArray ?? []).Select(n => n?.GetValue<string>() ?? "")]);
+        var source = EventLevelConfigJson.ResourceName;
+        var root = LevelJson.ParseObject(File.ReadAllText(path), source);
+        if (root["EventLevelPacks"] is not JsonArray packArray) throw LevelJson.Bad(source, "EventLevelPacks", "must be a list of packs");
+        for (var p = 0; p < packArray.Count; p++)
+        {
+            var field = $"EventLevelPacks[{p}].Levels";
+            if (packArray[p]?["Levels"] is not JsonArray levels) throw LevelJson.Bad(source, field, "must be a list of level names");
+            packs.Add([.. levels.Select((n, i) => n is JsonValue value && value.TryGetValue<string>(out var name)
+                ? name
+                : throw LevelJson.Bad(source, $"{field}[{i}]", "must be a level name (text)"))]);
+        }
         return packs;
     }
 

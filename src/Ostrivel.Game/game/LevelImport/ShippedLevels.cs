@@ -23,6 +23,12 @@ public static class ShippedLevels
                 var count = store.GetLevelCount(mode);
                 for (var i = 0; i < count; i++)
                 {
+                    // A count beyond the files present would otherwise queue up to two billion checks.
+                    if (resources.ReadText(LevelNames.Level(i, mode)) is null)
+                    {
+                        problems.Add($"'{LevelNames.LevelInfo(mode)}' counts {count} levels, but level {i + 1} ('{LevelNames.Level(i, mode)}') is missing");
+                        break;
+                    }
                     var (index, m) = (i, mode);
                     jobs.Add((LevelNames.Level(i, mode), mode, () => store.LoadLevel(index, m, 0)));
                 }

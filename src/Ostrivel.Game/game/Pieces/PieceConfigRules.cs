@@ -6,6 +6,9 @@ namespace Ostrivel.Game.Pieces;
 /// <summary>What the piece views and the opponent's turn need of the piece configuration.</summary>
 public static class PieceConfigRules
 {
+    /// <summary>The longest the opponent may be made to wait before a reply, in seconds.</summary>
+    public const float MaxEnemyMoveDelay = 10f;
+
     public static void Check(IPieceConfig config, ConfigChecks check)
     {
         const string visuals = nameof(IPieceConfig.Visuals);
@@ -25,5 +28,7 @@ public static class PieceConfigRules
         check.AtLeast(config.WhiteKingFallFrames, 1, nameof(IPieceConfig.WhiteKingFallFrames));
         check.AtLeast(config.BlackKingFallFrames, 1, nameof(IPieceConfig.BlackKingFallFrames));
         check.NotNegative(config.EnemyMinMoveDelay, nameof(IPieceConfig.EnemyMinMoveDelay));
+        // The opponent waits at least this long before every reply; minutes would look like a hang.
+        check.InRange(config.EnemyMinMoveDelay, 0f, MaxEnemyMoveDelay, nameof(IPieceConfig.EnemyMinMoveDelay));
     }
 }

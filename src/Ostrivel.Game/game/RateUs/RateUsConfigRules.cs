@@ -11,5 +11,8 @@ public static class RateUsConfigRules
         {
             check.NotNegative(config.RateUsLevels[i], $"{nameof(IRateUsConfig.RateUsLevels)}[{i}]");
         }
+
+        // The prompt waits for the next level in the list, so a level that does not rise is never reached.
+        check.Ascending(config.RateUsLevels, nameof(IRateUsConfig.RateUsLevels));
     }
 }

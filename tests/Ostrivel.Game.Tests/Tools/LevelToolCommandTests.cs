@@ -1,0 +1,74 @@
+using Ostrivel.Game.Tests.Tools.Support;
+
+namespace Ostrivel.Game.Tests.Tools;
+
+/// <summary>The level tool and perft as an author runs them: bad input is an error, and a refused import writes nothing.</summary>
+public sealed class LevelToolCommandTests : IDisposable
+{
+    private const string MateInOne = "#W Moves: 1\n0k0\n000\nK0R";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-tool-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    public static TheoryData<string, string, string[], string> RefusedImports => new()
+    {
+        { "mistyped option", MateInOne, ["--mode", "Puzzle", "--contnet", "x"], "unknown option '--contnet'" },
+        { "mode in lower case", MateInOne, ["--mode", "puzzle"], "--mode must be Puzzle, Daily or Event" },
+        { "mode as a number", MateInOne, ["--mode", "0"], "--mode must be Puzzle, Daily or Event" },
+        { "empty file", "", ["--mode", "Puzzle"], "no level found" },
+        { "comment alone", "just a note\n", ["--mode", "Puzzle"], "no level found" },
+        { "missing '#'", MateInOne + "\nW Moves: 1\n0k\nK0", ["--mode", "Puzzle"], "line 5: a header inside the board rows" },
+        { "too many moves", "#W Moves: 10\n0k0\n000\nK0R", ["--mode", "Puzzle"], "at most 9" },
+        { "huge board", "#W Moves: 1\n" + new string('0', 70_000) + "k\nK", ["--mode", "Puzzle"], "larger than the engine's limit" },
+        { "kings touching", "#W Moves: 1\nKk0\n000\n00R", ["--mode", "Puzzle"], "level 1: the position is illegal" },
+        { "pack leaving a gap", MateInOne, ["--mode", "Event", "--pack", "5"], "would leave a gap" },
+        { "huge pack", MateInOne, ["--mode", "Event", "--pack", "2147483647"], "would leave a gap" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedImports))]
+    public void A_refused_import_says_why_and_writes_nothing(string name, string text, string[] options, string message)
+    {
+        var file = Path.Combine(_root, "levels.txt");
+        File.WriteAllText(file, text);
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+
+        var run = DesktopProgram.Run(["levels", "import", file, "--content", content, .. options], workingDirectory: _root);
+
+        Assert.True(run.ExitCode != 0, name);
+        Assert.Contains(message, run.Error);
+        Assert.DoesNotContain("   at ", run.Error);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(content));
+    }
+
+    [Fact]
+    public void An_unknown_option_shows_the_usage()
+    {
+        var run = DesktopProgram.Run(["levels", "check", "--contents", _root]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("usage: ostrivel levels import", run.Error);
+    }
+
+    [Fact]
+    public void A_level_count_beyond_the_files_present_names_the_first_missing_file()
+    {
+        File.WriteAllText(Path.Combine(_root, "LevelInfo_Puzzle.txt"), "{\"LevelCount\":2147483647}");
+
+        var run = DesktopProgram.Run(["levels", "check", "--content", _root]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("level 1 ('Puzzle/Puzzle_0') is missing", run.Error);
+    }
+
+    [Fact]
+    public void Perft_refuses_a_board_beyond_the_engine_limit()
+    {
+        var run = DesktopProgram.Run(["perft", "1", "k" + new string('0', 70_000) + "/K"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("largest board the engine plays", run.Error);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
+}
