@@ -16,3 +16,6 @@ levels import content-src/Puzzle.txt --mode Puzzle
 levels import content-src/Daily.txt --mode Daily
 for pack in 0 1 2 3; do levels import "content-src/Event_$pack.txt" --mode Event --pack "$pack"; done
 levels check
+ostrivel() { src/Ostrivel.Desktop/bin/Release/net10.0/ostrivel "$@"; }
+ostrivel render thumbnails --mode Puzzle
+ostrivel render thumbnails --mode Event

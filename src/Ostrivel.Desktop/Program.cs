@@ -8,6 +8,7 @@ return args switch
     ["demo", .. var rest] => DemoCommand.Run(rest),
     ["views-demo", .. var rest] => ViewsDemoCommand.Run(rest),
     ["render", "icons", .. var rest] => RenderIconsCommand.Run(rest),
+    ["render", "thumbnails", .. var rest] => RenderThumbnailsCommand.Run(rest),
     ["screen-demo", .. var rest] => ScreenDemoCommand.Run(rest),
     ["render", .. var rest] => RenderPiecesCommand.Run(rest),
     ["pieces-demo", .. var rest] => PiecesDemoCommand.Run(rest),

@@ -28,6 +28,7 @@ internal static class IconArt
         ["Tick"] = Tick,
         ["Next"] = Next,
         ["Arrow"] = Arrow,
+        ["Levels"] = Levels,
     };
 
     private static SKPaint Stroke(float width, SKColor? color = null) => new()
@@ -47,6 +48,21 @@ internal static class IconArt
     }
 
     private static SKPaint Fill(SKColor? color = null) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color ?? SKColors.White };
+
+    /// <summary>Three by three rounded squares: the level grid.</summary>
+    private static void Levels(SKCanvas c)
+    {
+        using var fill = Fill();
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var x = 40f + column * 64f;
+                var y = 40f + row * 64f;
+                c.DrawRoundRect(new SKRect(x, y, x + 48f, y + 48f), 10f, 10f, fill);
+            }
+        }
+    }
 
     private static void Undo(SKCanvas c)
     {

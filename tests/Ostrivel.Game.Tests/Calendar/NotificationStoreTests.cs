@@ -21,10 +21,10 @@ public sealed class NotificationStoreTests : IDisposable
         note.FireTime = fire;
         first.SendPushNotification(note, "daily");
 
-        var stored = Assert.Single(Scheduled());
+        var stored = Assert.Single(Scheduled())!;
         Assert.Equal(("A new puzzle", "", "daily", "2026-03-11T05:00:00.000Z"),
             ((string)stored["Title"]!, (string)stored["Text"]!, (string)stored["ChannelId"]!, (string)stored["FireTime"]!));
-        Assert.Equal("Daily puzzle", (string)Document()["Channel"]!["Name"]!);
+        Assert.Equal("Daily puzzle", Document()["Channel"]?["Name"]?.GetValue<string>());
 
         var second = new PushNotificationService(new NotificationStore(_folder));
         second.Initialize("daily", "Daily puzzle", "Reminders");

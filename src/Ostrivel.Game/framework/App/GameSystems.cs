@@ -10,6 +10,7 @@ using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Input;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Player;
@@ -37,6 +38,7 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("DailyRewardFeature"));
         Add(new GameModeFeature(contexts, services));
         Add(new LevelFeature(contexts, services));
+        Add(new LevelSelectorFeature(contexts, services));
         Add(new GameCameraFeature(contexts, services));
         Add(new CameraFeature(contexts));
         Add(new InputFeature(contexts, services));

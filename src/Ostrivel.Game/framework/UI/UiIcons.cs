@@ -22,10 +22,11 @@ public static class UiIcons
     public const string Tick = "Tick";
     public const string Next = "Next";
     public const string Arrow = "Arrow";
+    public const string Levels = "Levels";
     public const string Particle = "CoinParticle";
 
     /// <summary>Every icon the render command draws, by name.</summary>
-    public static IReadOnlyList<string> All { get; } = [Undo, Hint, Coin, Daily, Exit, Close, Lock, Tick, Next, Arrow, Particle];
+    public static IReadOnlyList<string> All { get; } = [Undo, Hint, Coin, Daily, Exit, Close, Lock, Tick, Next, Arrow, Levels, Particle];
 
     public static Texture? Load(EngineContext? engine, string name) => engine?.Graphics.LoadTexture(Folder + name);
 

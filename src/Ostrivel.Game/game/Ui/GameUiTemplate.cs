@@ -4,6 +4,7 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.UI;
 using Ostrivel.Game.Hints;
+using Ostrivel.Game.LevelSelector;
 
 namespace Ostrivel.Game.Ui;
 
@@ -30,6 +31,9 @@ public static class GameUiTemplate
         var level = UiParts.Rect(root, "CurrentLevel", Top, new Vector2(0f, -120f), new Vector2(900f, 90f));
         var levelLabel = StyledLabel.Create(UiParts.FillChild(level, "LevelLabel"), 56f, UiLook.Plain, 5f);
         level.AddComponent(new CurrentLevelView { LevelLabel = levelLabel, Time = time });
+
+        var levels = UiParts.RoundButton(root, "OpenLevelSelectorButton", UiIcons.Levels, new Vector2(0f, 1f), new Vector2(100f, -86f), 120f);
+        levels.Node.AddComponent(new OpenLevelSelectorView { OpenButton = levels });
 
         BuildMoveLine(root);
         var coinLabel = BuildCoins(root);
