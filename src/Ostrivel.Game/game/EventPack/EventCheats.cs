@@ -27,12 +27,20 @@ public static class EventCheats
     public static void UnlockAllBadges(GameContext game, Random random) =>
         game.ReplaceUnlockedBadges(Enumerable.Range(0, game.GetBadgeCount()).Select(i => new BadgeData(i, random.Next(0, 3))).ToList());
 
-    /// <summary>Marks the running event's last level done, whatever the pack's length.</summary>
+    /// <summary>Marks the running event's last level done, whatever the pack's length; the saved record follows, so the next win offers the reward.</summary>
     public static void FinishEvent(GameContext game)
     {
-        if (game.activeEventEntity is { } running)
+        if (game.activeEventEntity is not { } running)
         {
-            running.ReplaceHighestCompletedEventLevel(EventExtensions.EventLevelCount - 1);
+            return;
         }
+
+        var last = EventExtensions.EventLevelCount - 1;
+        if (game.hasGameSavegame && game.gameSavegame.Value.EventSavegame is { } record)
+        {
+            record.HighestCompletedLevel = last;
+        }
+
+        running.ReplaceHighestCompletedEventLevel(last);
     }
 }

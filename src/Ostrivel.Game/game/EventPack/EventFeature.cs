@@ -12,12 +12,12 @@ public sealed class EventFeature : Feature
         Add(new UnlockEventFeature(contexts));
         Add(new EventStartSystem(contexts, services.Time));
         Add(new UpcomingEventSystem(contexts, services.Time));
-        Add(new EventResumeSystem(contexts, services.Time));
         Add(new EventPanelSystem(contexts));
         Add(new EventLevelCompleteSystem(contexts));
         Add(new EventShowRewardSystem(contexts));
         Add(new EventCollectRewardSystem(contexts));
         Add(new EventRunOutOfTimeSystem(contexts));
+        Add(new EventResumeSystem(contexts, services.Time));
         Add(new EventPushNotificationSystem(contexts, services.Time));
         Add(new EventPanelOpenSystem(contexts));
         Add(new EventMaterialSystem(contexts));

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Configs;
-using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
@@ -12,6 +11,7 @@ using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Game.Tests.Calendar.Support;
+using Ostrivel.Game.Tests.Savegames.Support;
 
 namespace Ostrivel.Game.Tests.Events.Support;
 
@@ -45,16 +45,15 @@ public sealed class EventBed : IDisposable
         Tree.Add(new AddTimerForEndDateSystem(Contexts, Time));
         Tree.Add(new DateTimerCorrectionSystem(Contexts, Time));
         Tree.Add(new RemoveEndDateSystem(Contexts));
-        Tree.Add(new DailyPushNotificationSystem(Contexts, Time, new Random(1)));
         Tree.Add(new UnlockEventFeature(Contexts));
         Tree.Add(new EventStartSystem(Contexts, Time));
         Tree.Add(new UpcomingEventSystem(Contexts, Time));
-        Tree.Add(new EventResumeSystem(Contexts, Time));
         Tree.Add(new EventPanelSystem(Contexts));
         Tree.Add(new EventLevelCompleteSystem(Contexts));
         Tree.Add(new EventShowRewardSystem(Contexts));
         Tree.Add(new EventCollectRewardSystem(Contexts));
         Tree.Add(new EventRunOutOfTimeSystem(Contexts));
+        Tree.Add(new EventResumeSystem(Contexts, Time));
         Tree.Add(new EventPushNotificationSystem(Contexts, Time));
         Tree.Add(new EventPanelOpenSystem(Contexts));
         Tree.Add(new EventMaterialSystem(Contexts));
@@ -96,13 +95,14 @@ public sealed class EventBed : IDisposable
         Tree.Cleanup();
     }
 
-    /// <summary>The app goes to the background and comes back at <paramref name="utcNow"/>.</summary>
+    /// <summary>The app goes to the background and comes back at <paramref name="utcNow"/>, with one frame after the resume.</summary>
     public void PauseAndResumeAt(DateTimeOffset utcNow)
     {
         Contexts.app.isAppPaused = true;
         Frame();
         Time.SetUtcNow(utcNow);
         Contexts.app.isAppPaused = false;
+        Frame();
         Frame();
     }
 

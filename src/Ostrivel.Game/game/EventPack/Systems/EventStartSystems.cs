@@ -78,7 +78,8 @@ public sealed class EventStartSystem(Contexts contexts, TimeProvider time) : Rea
 
 /// <summary>
 /// A player who only resumes the game, never restarting it, would otherwise never see the week's event
-/// start; a resume tries the start and then the announcement.
+/// start; a resume tries the start and then the announcement. It runs after the run-out, so an event
+/// whose end passed while the app was away is gone before the next announcement is tried.
 /// </summary>
 public sealed class EventResumeSystem(Contexts contexts, TimeProvider time) : ReactiveSystem<AppEntity>(contexts.app)
 {

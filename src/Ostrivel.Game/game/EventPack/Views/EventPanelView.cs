@@ -1,6 +1,9 @@
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Framework.UI;
 using Ostrivel.Game.Ui;
 
@@ -51,23 +54,21 @@ public sealed class EventPanelView : TovarnView, IAnyHighestCompletedEventLevelL
 }
 
 /// <summary>
-/// The pack's levels on the panel: done and next levels can be played, later ones are locked; every
-/// opening fills it again. With no event running every entry is locked.
+/// The pack's levels on the panel, on a page of the level selector: done and next levels can be
+/// played, later ones are locked; every opening fills it again. With no event running every entry is
+/// locked.
 /// </summary>
 public sealed class EventLevelSelectorView : TovarnChildView, IOpenListener
 {
-    public IconButton[] Entries { get; set; } = [];
-
-    public StyledLabel[] Labels { get; set; } = [];
+    public PageView PageView { get; set; } = null!;
 
     public override void Setup(Contexts contexts, GameEntity e)
     {
         base.Setup(contexts, e);
         e.AddOpenListener(this);
-        for (var i = 0; i < Entries.Length; i++)
+        foreach (var entry in PageView.Entries)
         {
-            var level = i;
-            Entries[i].AddClickListener(() => Select(level));
+            entry.AtlasName = ThumbnailAtlas.ContentName(GameMode.Event);
         }
 
         Fill();
@@ -81,15 +82,18 @@ public sealed class EventLevelSelectorView : TovarnChildView, IOpenListener
 
     private void Fill()
     {
-        Framework.Logging.GameLog.Debug("Update");
+        GameLog.Debug("Update");
         var game = _contexts.game;
         var count = EventExtensions.EventLevelCount;
         var playable = PlayableUpTo(game);
-        for (var i = 0; i < Entries.Length; i++)
+        if (game.activeEventEntity is { hasEventID: true } running)
         {
-            Entries[i].Node.SetActive(i < count);
-            Entries[i].SetInteractable(i <= playable);
-            Labels[i].Value = i < playable ? "\u2713" : (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            PageView.SetStart(0, count, new LevelProgress(playable, playable), Select, LevelImport.GetPackId(running.eventID.Value) * count);
+            PageView.ScrollToEventLevel(playable);
+        }
+        else
+        {
+            PageView.SetStart(0, count, new LevelProgress(-1, -1), Select, 0);
         }
     }
 

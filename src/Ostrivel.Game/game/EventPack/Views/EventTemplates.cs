@@ -3,6 +3,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.EventPack;
@@ -11,7 +12,6 @@ namespace Ostrivel.Game.EventPack;
 public static class EventTemplates
 {
     public const string HudView = "EventHudView";
-    public const int GridColumns = 5;
 
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -75,10 +75,10 @@ public static class EventTemplates
 
     private static Node BuildPanel()
     {
-        var (root, card, _) = PopUp(EventScreens.PanelView, new Vector2(960f, 1500f));
-        var gradient = UiParts.Rect(card, "Gradient", Top, Vector2.Zero, new Vector2(960f, 420f), Top);
+        var (root, card, _) = PopUp(EventScreens.PanelView, new Vector2(1060f, 1740f));
+        var gradient = UiParts.Rect(card, "Gradient", Top, Vector2.Zero, new Vector2(1060f, 420f), Top);
         var upper = UiParts.Box(gradient, Color.White, 48f);
-        var lowerNode = UiParts.Rect(gradient, "Lower", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(960f, 180f), new Vector2(0.5f, 0f));
+        var lowerNode = UiParts.Rect(gradient, "Lower", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1060f, 180f), new Vector2(0.5f, 0f));
         var lower = UiParts.Box(lowerNode, Color.White, 0f);
         gradient.AddComponent(new EventGradientView { Image = upper, LowerImage = lower });
         Title(card, "Title", -70f, 72f, "Weekly Event");
@@ -88,31 +88,19 @@ public static class EventTemplates
         var timer = StyledLabel.Create(timerNode, 44f, UiLook.Plain, 3f);
         timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false });
         BadgeTemplates.ProgressStrip(card, -640f);
-        BuildGrid(card, -800f);
+        BuildLevelList(card, -800f);
         var view = root.AddComponent(new EventPanelView { EventProgress = progress, EventIcon = icon });
         view.CollectChildViews();
         return root;
     }
 
-    private static void BuildGrid(RectNode card, float top)
+    private static void BuildLevelList(RectNode card, float top)
     {
-        var grid = UiParts.Rect(card, "LevelSelector", Top, new Vector2(0f, top), new Vector2(880f, 600f), Top);
-        var count = Math.Max(EventExtensions.EventLevelCount, 0);
-        var entries = new IconButton[count];
-        var labels = new StyledLabel[count];
-        for (var i = 0; i < count; i++)
-        {
-            var x = (i % GridColumns - (GridColumns - 1) / 2f) * 170f;
-            var y = -(i / GridColumns) * 170f - 70f;
-            var root = UiParts.Rect(grid, "Level" + i, Top, new Vector2(x, y), new Vector2(140f), Centre);
-            var group = root.AddComponent(new CanvasGroup());
-            var face = UiParts.Rect(root, "Face", Centre, Vector2.Zero, new Vector2(140f));
-            UiParts.Box(face, UiLook.Cream, 70f, raycast: true);
-            labels[i] = UiParts.Label(face, "Label", Centre, Vector2.Zero, new Vector2(140f), 56f, new LabelStyle(UiLook.ButtonIcon, UiLook.Cream), 1f);
-            entries[i] = root.AddComponent(new IconButton { AnimatedTransform = face, CanvasGroup = group });
-        }
-
-        grid.AddComponent(new EventLevelSelectorView { Entries = entries, Labels = labels });
+        var holder = UiParts.Rect(card, "LevelSelector", Top, new Vector2(0f, top), new Vector2(PageView.ReferenceWidth, 900f), Top);
+        var page = LevelSelectorTemplate.BuildPage();
+        page.Transform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PageView.ReferenceWidth, 900f), Top);
+        holder.AddChild(page.Node);
+        holder.AddComponent(new EventLevelSelectorView { PageView = page });
     }
 
     private static Node BuildEnd()
