@@ -3,7 +3,7 @@ using Ostrivel.Engine.Raylib;
 
 namespace Ostrivel.Desktop.Commands;
 
-/// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>.</summary>
+/// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;] [--clock &lt;instant&gt;]</c>.</summary>
 public static class GameCommand
 {
     /// <summary>Tool runs without a player: settle consent as "all accepted" when none is stored, without the dialog.</summary>
@@ -19,7 +19,18 @@ public static class GameCommand
         }
 
         var rest = args.Where(a => a != AcceptAllConsentOption).ToArray();
-        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll };
+        ShiftedClock? clock;
+        try
+        {
+            clock = ShiftedClock.Take(ref rest);
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine($"ostrivel: {exception.Message}");
+            return 2;
+        }
+
+        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll, Time = clock };
         return RunWindow(rest, new Ostrivel.Game.Framework.App.GameEntry(options), "Ostrivel");
     }
 
