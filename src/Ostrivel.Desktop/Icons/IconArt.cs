@@ -29,7 +29,7 @@ internal static class IconArt
         ["Next"] = Next,
         ["Arrow"] = Arrow,
         ["Levels"] = Levels,
-    };
+    }.Concat(EventIconArt.All).ToDictionary();
 
     private static SKPaint Stroke(float width, SKColor? color = null) => new()
     {

@@ -67,6 +67,17 @@ public sealed class EventBadgeTests
         Assert.Throws<ArgumentOutOfRangeException>(() => bed.Game.GetBadgeText(3));
     }
 
+    [Fact]
+    public void Every_event_and_badge_icon_the_configuration_names_is_drawn()
+    {
+        using var bed = new EventBed(Friday);
+        var config = bed.Game.eventBadgeConfig.Value;
+        var names = config.EventIcons.Concat(config.BadgeTierIcons).Append(config.UpcomingEventSprite).Select(s => s.Name);
+        var folder = Path.Combine(System.AppContext.BaseDirectory, "content", Framework.UI.UiIcons.Folder);
+
+        Assert.All(names, name => Assert.True(File.Exists(Path.Combine(folder, name + ".png")), name + " has no icon file"));
+    }
+
     public static TheoryData<int[], int[], int?, string> Overviews() => new()
     {
         { [], [], null, "-0 -1 -2 -3" },

@@ -61,12 +61,12 @@ public static class EventTemplates
         var face = UiParts.Rect(buttonRoot, "Face", Centre, Vector2.Zero, new Vector2(150f));
         UiParts.Box(face, UiLook.Cream, 75f, raycast: true);
         var iconNode = UiParts.Rect(face, "Icon", Centre, Vector2.Zero, new Vector2(110f), Centre);
-        var icon = iconNode.AddComponent(new Image { Color = Color.White, RaycastTarget = false });
+        var icon = iconNode.AddComponent(new Image { Color = UiLook.ButtonIcon, RaycastTarget = false });
         var button = buttonRoot.AddComponent(new IconButton { AnimatedTransform = face, CanvasGroup = group });
         var timerBackground = UiParts.Rect(buttonRoot, "TimerBackground", Centre, new Vector2(0f, -105f), new Vector2(230f, 56f), Centre);
         UiParts.Box(timerBackground, EventExtensions.RemainingTimeActiveColor, 28f);
         var timer = UiParts.Label(timerBackground, "Timer", Centre, Vector2.Zero, new Vector2(230f, 56f), 34f, UiLook.Plain, 2f);
-        timerBackground.AddComponent(new EventTimerView { Timer = timer, IsBubble = true });
+        timer.Node.AddComponent(new EventTimerView { Timer = timer, IsBubble = true });
         buttonRoot.AddComponent(new EventButtonView { Button = button, TimerBackground = timerBackground, Icon = icon });
         var view = root.AddComponent(new HudAnchorView());
         view.CollectChildViews();
