@@ -24,17 +24,9 @@ internal static class EventIconArt
         ["BadgeGold"] = c => Medal(c, new SKColor(0xF5, 0xC0, 0x4A), new SKColor(0xA8, 0x72, 0x08)),
     };
 
-    private static SKPaint Fill(SKColor? color = null) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color ?? SKColors.White };
+    private static SKPaint Fill(SKColor? color = null) => IconArt.Fill(color);
 
-    private static SKPaint Stroke(float width, SKColor? color = null) => new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-        Color = color ?? SKColors.White,
-    };
+    private static SKPaint Stroke(float width, SKColor? color = null) => IconArt.Stroke(width, color);
 
     private static void Polygon(SKCanvas c, SKPaint paint, params float[] xy)
     {

@@ -7,7 +7,7 @@ public sealed class EventBadgeFeature : Feature
 {
     public EventBadgeFeature(Contexts contexts, GameServices services)
     {
-        BadgeTemplates.Register(services.RequireEngine(nameof(EventBadgeFeature)).Templates);
+        BadgeTemplates.Register(services.RequireEngine(nameof(EventBadgeFeature)).Templates, contexts);
         Add(new EventBadgeInitializeSystem(contexts));
         Add(new EventTierSystem(contexts));
         Add(new EventBadgeUnlockSystem(contexts));

@@ -9,7 +9,7 @@ namespace Ostrivel.Game.EventBadges;
 /// <summary>The pop-up for a bronze or silver badge won in the running event.</summary>
 public sealed class EventBadgeRewardView : TovarnView, IOpenListener
 {
-    public StyledLabel RewardText { get; set; } = null!;
+    public Text RewardText { get; set; } = null!;
 
     public IconButton OkayButton { get; set; } = null!;
 

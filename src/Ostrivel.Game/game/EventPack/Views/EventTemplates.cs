@@ -34,7 +34,7 @@ public static class EventTemplates
         UiParts.Box(screen, Color.Black.WithAlpha(0.55f), 0f, raycast: true);
         var container = UiParts.Rect(screen, "Container", Centre, Vector2.Zero, cardSize, Centre);
         UiParts.Box(container, UiLook.Panel, 48f, raycast: true);
-        var close = UiParts.RoundButton(container, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-20f, -20f), 110f);
+        var close = UiParts.RoundButton(container, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-75f, -75f), 110f);
         screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
         return (root, container, close);
     }
@@ -75,7 +75,7 @@ public static class EventTemplates
 
     private static Node BuildPanel()
     {
-        var (root, card, _) = PopUp(EventScreens.PanelView, new Vector2(1060f, 1740f));
+        var (root, card, close) = PopUp(EventScreens.PanelView, new Vector2(1060f, 1640f));
         var gradient = UiParts.Rect(card, "Gradient", Top, Vector2.Zero, new Vector2(1060f, 420f), Top);
         var upper = UiParts.Box(gradient, Color.White, 48f);
         var lowerNode = UiParts.Rect(gradient, "Lower", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1060f, 180f), new Vector2(0.5f, 0f));
@@ -88,8 +88,12 @@ public static class EventTemplates
         var timer = StyledLabel.Create(timerNode, 44f, UiLook.Plain, 3f);
         timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false });
         BadgeTemplates.ProgressStrip(card, -640f);
+        BadgeTemplates.OpenButton(card, Top, new Vector2(340f, -420f));
         BuildLevelList(card, -800f);
         var view = root.AddComponent(new EventPanelView { EventProgress = progress, EventIcon = icon });
+
+        // The close button goes above the gradient band that covers the card's top.
+        close.Node.SetAsLastSibling();
         view.CollectChildViews();
         return root;
     }
