@@ -12,6 +12,9 @@ public sealed class BadgeElement : Behaviour
 {
     public Image EventIcon { get; set; } = null!;
 
+    /// <summary>The disc the event icon sits on, so a tinted icon stands out from a medal of the same colour; shown with the icon.</summary>
+    public Node? IconBackground { get; set; }
+
     public Image Badge { get; set; } = null!;
 
     public StyledLabel EventName { get; set; } = null!;
@@ -25,6 +28,7 @@ public sealed class BadgeElement : Behaviour
     public void Setup(string eventIcon, Color color, string tierIcon, string badgeText)
     {
         EventIcon.Node.SetActive(true);
+        IconBackground?.SetActive(true);
         UiIcons.Show(EventIcon, eventIcon);
         EventIcon.Color = color;
         UiIcons.Show(Badge, tierIcon);
@@ -38,6 +42,7 @@ public sealed class BadgeElement : Behaviour
         Badge.Texture = null;
         Badge.Color = isActive ? EmptyActiveColor : EmptyColor;
         EventIcon.Node.SetActive(false);
+        IconBackground?.SetActive(false);
         BadgeName.Value = string.Empty;
         Node.SetActive(true);
     }

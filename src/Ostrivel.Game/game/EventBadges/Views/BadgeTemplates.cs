@@ -62,10 +62,12 @@ public static class BadgeTemplates
             places[i] = new Vector2((i % OverviewColumns - 0.5f) * 440f, -(i / OverviewColumns) * 330f - 150f);
             var slot = UiParts.Rect(grid, "Badge" + i, Top, places[i], new Vector2(420f, 310f), Centre);
             var badge = UiParts.Rect(slot, "Badge", Top, new Vector2(0f, -100f), new Vector2(180f), Centre).AddComponent(new Image { RaycastTarget = false, CornerRadius = 90f });
-            var icon = UiParts.Rect(slot, "EventIcon", Top, new Vector2(0f, -112f), new Vector2(96f), Centre).AddComponent(new Image { RaycastTarget = false });
+            var iconDisc = UiParts.Rect(slot, "IconDisc", Top, new Vector2(0f, -120f), new Vector2(100f), Centre);
+            UiParts.Box(iconDisc, UiLook.Panel, 50f);
+            var icon = UiParts.Rect(iconDisc, "EventIcon", Centre, Vector2.Zero, new Vector2(76f), Centre).AddComponent(new Image { RaycastTarget = false });
             var name = UiParts.Label(slot, "EventName", Top, new Vector2(0f, -220f), new Vector2(420f, 50f), 38f, UiLook.Plain, 2f);
             var tier = UiParts.Label(slot, "BadgeName", Top, new Vector2(0f, -272f), new Vector2(420f, 50f), 36f, UiLook.Plain, 2f);
-            elements[i] = slot.AddComponent(new BadgeElement { EventIcon = icon, Badge = badge, EventName = name, BadgeName = tier });
+            elements[i] = slot.AddComponent(new BadgeElement { EventIcon = icon, IconBackground = iconDisc, Badge = badge, EventName = name, BadgeName = tier });
         }
 
         var view = root.AddComponent(new BadgeOverview { Badges = elements, Places = places });

@@ -89,7 +89,7 @@ public static class EventTemplates
         timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false });
         BadgeTemplates.ProgressStrip(card, -640f);
         BadgeTemplates.OpenButton(card, Top, new Vector2(340f, -420f));
-        BuildLevelList(card, -800f);
+        BuildLevelList(card, -760f);
         var view = root.AddComponent(new EventPanelView { EventProgress = progress, EventIcon = icon });
 
         // The close button goes above the gradient band that covers the card's top.
@@ -98,11 +98,18 @@ public static class EventTemplates
         return root;
     }
 
+    /// <summary>
+    /// The pack's levels on one page of the level selector, shrunk so the whole list fits under the
+    /// header: canvas content is not clipped, so a list taller than its place would scroll over it.
+    /// </summary>
     private static void BuildLevelList(RectNode card, float top)
     {
-        var holder = UiParts.Rect(card, "LevelSelector", Top, new Vector2(0f, top), new Vector2(PageView.ReferenceWidth, 900f), Top);
+        const float scale = 0.6f;
         var page = LevelSelectorTemplate.BuildPage();
-        page.Transform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PageView.ReferenceWidth, 900f), Top);
+        var height = page.ListContent.SizeDelta.Y;
+        var holder = UiParts.Rect(card, "LevelSelector", Top, new Vector2(0f, top), new Vector2(PageView.ReferenceWidth, height), Top);
+        holder.LocalScale = new Vector3(scale, scale, 1f);
+        page.Transform.Place(Top, Vector2.Zero, new Vector2(PageView.ReferenceWidth, height), Top);
         holder.AddChild(page.Node);
         holder.AddComponent(new EventLevelSelectorView { PageView = page });
     }
