@@ -3,7 +3,7 @@ using Ostrivel.Engine.Raylib;
 
 namespace Ostrivel.Desktop.Commands;
 
-/// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;]</c>.</summary>
+/// <summary>Starts the game in its window: <c>[--screenshot &lt;file&gt; --frames &lt;n&gt;] [--data-dir &lt;dir&gt;] [--clock &lt;instant&gt;]</c>.</summary>
 public static class GameCommand
 {
     /// <summary>Tool runs without a player: settle consent as "all accepted" when none is stored, without the dialog.</summary>
@@ -41,7 +41,18 @@ public static class GameCommand
 
         var headless = args.Contains(HeadlessOption);
         var rest = args.Where(a => a != AcceptAllConsentOption && a != EditorOption && a != HeadlessOption).ToArray();
-        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll, LevelEditor = editor };
+        ShiftedClock? clock;
+        try
+        {
+            clock = ShiftedClock.Take(ref rest);
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine($"ostrivel: {exception.Message}");
+            return 2;
+        }
+
+        var options = new Ostrivel.Game.Framework.App.GameEntryOptions { EditorConsent = acceptAll, LevelEditor = editor, Time = clock };
         var entry = new Ostrivel.Game.Framework.App.GameEntry(options);
         return headless ? RunHeadless(rest, entry) : RunWindow(rest, entry, "Ostrivel", content);
     }

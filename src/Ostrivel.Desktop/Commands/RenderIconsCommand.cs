@@ -42,7 +42,7 @@ public static class RenderIconsCommand
         }
 
         Directory.CreateDirectory(output);
-        foreach (var name in UiIcons.All)
+        foreach (var name in UiIcons.All.Concat(IconArt.All.Keys).Distinct())
         {
             if (!IconArt.All.TryGetValue(name, out var draw))
             {

@@ -29,9 +29,9 @@ internal static class IconArt
         ["Next"] = Next,
         ["Arrow"] = Arrow,
         ["Levels"] = Levels,
-    };
+    }.Concat(EventIconArt.All).ToDictionary();
 
-    private static SKPaint Stroke(float width, SKColor? color = null) => new()
+    internal static SKPaint Stroke(float width, SKColor? color = null) => new()
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,
@@ -47,7 +47,7 @@ internal static class IconArt
         canvas.DrawPath(path, paint);
     }
 
-    private static SKPaint Fill(SKColor? color = null) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color ?? SKColors.White };
+    internal static SKPaint Fill(SKColor? color = null) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color ?? SKColors.White };
 
     /// <summary>Three by three rounded squares: the level grid.</summary>
     private static void Levels(SKCanvas c)

@@ -99,6 +99,7 @@ internal static class Catalogue
             EventBadgeOverview U
             EventBadgeRewardView U
             EventConfig U
+            EventEndScreen U
             EventFeatureUnlocked U NS A+
             EventGradientMaterial U A+
             EventID A+

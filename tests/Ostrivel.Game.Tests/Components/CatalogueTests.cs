@@ -48,7 +48,7 @@ public class CatalogueTests
     [Theory]
     [InlineData("App", 31)]
     [InlineData("Audio", 13)]
-    [InlineData("Game", 236)]
+    [InlineData("Game", 237)]
     [InlineData("Init", 4)]
     [InlineData("Input", 0)]
     [InlineData("Service", 4)]

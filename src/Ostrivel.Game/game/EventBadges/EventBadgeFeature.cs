@@ -1,0 +1,16 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.EventBadges;
+
+/// <summary>Event badges: the tier of the running event, the best tier per event and icon, and the tier pop-up.</summary>
+public sealed class EventBadgeFeature : Feature
+{
+    public EventBadgeFeature(Contexts contexts, GameServices services)
+    {
+        BadgeTemplates.Register(services.RequireEngine(nameof(EventBadgeFeature)).Templates, contexts);
+        Add(new EventBadgeInitializeSystem(contexts));
+        Add(new EventTierSystem(contexts));
+        Add(new EventBadgeUnlockSystem(contexts));
+        Add(new EventBadgeRewardSystem(contexts));
+    }
+}
