@@ -50,7 +50,7 @@ public sealed class LevelGeneratorTests : IDisposable
     {
         Assert.True(LevelGenerator.CanFindMate(4, Parse(MateInTwo, moves: 3), out var depth, _log));
         Assert.Equal(2, depth);
-        Assert.Equal(["Level: 4 Mate found in different depth - Expected: 3 Actually: 2"], _log.Errors);
+        Assert.Equal(["Level: 5 Mate found in different depth - Expected: 3 Actually: 2"], _log.Errors);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class LevelGeneratorTests : IDisposable
         var levels = new List<LevelData> { Parse(MateInOne), Parse(MateInTwo, moves: 3), Parse(MateInOne) };
         var steps = new List<int>();
         var e = Assert.Throws<LevelFormatException>(() => steps.AddRange(generator.Generate(levels, GameMode.Daily)));
-        Assert.Equal("Level: 1 Found mate in 2 level move count is 3", e.Message);
+        Assert.Equal("Level: 2 Found mate in 2 level move count is 3", e.Message); // levels are named from 1, as everywhere
         Assert.Equal([0], steps);
         Assert.True(File.Exists(Path.Combine(_root, "Daily", "Daily_0.txt")));
         Assert.False(File.Exists(Path.Combine(_root, "Daily", "Daily_1.txt")));
@@ -101,7 +101,7 @@ public sealed class LevelGeneratorTests : IDisposable
     {
         var generator = new LevelGenerator(_log, new LevelWriter(_root));
         Assert.Throws<LevelFormatException>(() => generator.Generate([Parse(NoMate)], GameMode.Puzzle).ToList());
-        Assert.Contains("Can't find any mate for level: 0", _log.Errors);
+        Assert.Contains("Can't find any mate for level: 1", _log.Errors);
         Assert.False(Directory.Exists(Path.Combine(_root, "Puzzle")));
     }
 

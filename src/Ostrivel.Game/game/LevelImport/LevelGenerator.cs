@@ -19,16 +19,16 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
         for (var i = 0; i < levels.Count; i++)
         {
             var level = levels[i];
-            log.Info($"Checking Mate for Level {i} MoveCount: {level.MoveCount}");
+            log.Info($"Checking Mate for Level {i + 1} MoveCount: {level.MoveCount}");
             if (!CanFindMate(i, level.Copy(), out var depth, log))
             {
-                log.Error("Can't find any mate for level: " + i);
-                throw new LevelFormatException($"Level: {i} has no mate within {MaxMateSearch} moves and is not written");
+                log.Error("Can't find any mate for level: " + (i + 1));
+                throw new LevelFormatException($"Level: {i + 1} has no mate within {MaxMateSearch} moves and is not written");
             }
-            log.Info($"Level {i} found mate in {depth}");
-            log.Info($"Generate Hints for Level {i} Mate in: {depth}");
+            log.Info($"Level {i + 1} found mate in {depth}");
+            log.Info($"Generate Hints for Level {i + 1} Mate in: {depth}");
             if (depth != level.MoveCount)
-                throw new LevelFormatException($"Level: {i} Found mate in {depth} level move count is {level.MoveCount}");
+                throw new LevelFormatException($"Level: {i + 1} Found mate in {depth} level move count is {level.MoveCount}");
             level.HintMoves = GenerateHints(level.Copy(), i, mode, log);
             writer.WriteLevel(i, level, mode);
             yield return i;
@@ -55,7 +55,7 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
             if (line[0].LeadsToCheckMate && line.Count % 2 == 1)
             {
                 if (n != level.MoveCount)
-                    log.Error($"Level: {levelNumber} Mate found in different depth - Expected: {level.MoveCount} Actually: {n}");
+                    log.Error($"Level: {levelNumber + 1} Mate found in different depth - Expected: {level.MoveCount} Actually: {n}");
                 depthToMate = n;
                 return true;
             }
@@ -80,8 +80,8 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
             var config = whiteToMove == level.IsPlayerWhite ? playerConfig : opponentConfig;
             if (!LevelDataUtils.GetSolver(level, config, whiteToMove).TryGetBestMove(out var best))
             {
-                log.Error($"Level: {levelNumber} No Moves Possible");
-                throw new LevelFormatException($"Level: {levelNumber} No Moves Possible at ply {ply}");
+                log.Error($"Level: {levelNumber + 1} No Moves Possible");
+                throw new LevelFormatException($"Level: {levelNumber + 1} No Moves Possible at ply {ply}");
             }
             if (whiteToMove == level.IsPlayerWhite) hints.Add(new MoveInfo(best.Start, best.End));
             LevelDataUtils.ExecuteMove(best, level);
@@ -90,7 +90,7 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
         }
         log.Info("Try to make last move!");
         LevelDataUtils.GetSolver(level, ChessSolverConfig.Puzzle, whiteToMove).TryGetBestMove(out var last);
-        if (last.GameState != GameState.CheckMate) log.Error($"Level: {levelNumber} No Mate found");
+        if (last.GameState != GameState.CheckMate) log.Error($"Level: {levelNumber + 1} No Mate found");
         return hints;
     }
 }
