@@ -54,5 +54,7 @@ public sealed class EventContentCheckTests
     private sealed class OverlayContent(IContentSource below, string name, string text) : IContentSource
     {
         public string? ReadText(string asked) => asked == name ? text : below.ReadText(asked);
+
+        public bool Exists(string asked) => asked == name || below.Exists(asked);
     }
 }

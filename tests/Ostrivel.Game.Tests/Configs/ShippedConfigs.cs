@@ -23,5 +23,10 @@ internal static class ShippedConfigs
 /// <summary>Content held in memory.</summary>
 internal sealed class MemoryContent(Dictionary<string, string> files) : IContentSource
 {
+    private static readonly ContentFolder Shipped = ContentFolder.NextToBinaries();
+
     public string? ReadText(string name) => files.GetValueOrDefault(name);
+
+    // The sounds and sprites the configurations name are the shipped ones.
+    public bool Exists(string name) => files.ContainsKey(name) || Shipped.Exists(name);
 }

@@ -37,7 +37,9 @@ public sealed class ConfigAssetLoader(IContentSource content)
 
         try
         {
-            return Read<TAsset>(document, file, assetName, check);
+            var asset = Read<TAsset>(document, file, assetName, check);
+            ConfigContentNames.Check(asset, file, content);
+            return asset;
         }
         catch (InvalidOperationException e)
         {

@@ -28,6 +28,19 @@ public sealed class ContentFolder : IContentSource
 
     public string? ReadText(string name) => _content.TryReadText(name, out var text) ? text : null;
 
+    public bool Exists(string name)
+    {
+        try
+        {
+            return _content.TryResolve(name, [""], out _);
+        }
+        catch (ArgumentException)
+        {
+            // A name that would leave the content folder names nothing in it.
+            return false;
+        }
+    }
+
     private static string CheckedRoot(string root)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
