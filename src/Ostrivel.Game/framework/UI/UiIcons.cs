@@ -23,9 +23,12 @@ public static class UiIcons
     public const string Next = "Next";
     public const string Arrow = "Arrow";
     public const string Particle = "CoinParticle";
+    public const string Shop = "Shop";
+    public const string Settings = "Settings";
+    public const string Gift = "Gift";
 
     /// <summary>Every icon the render command draws, by name.</summary>
-    public static IReadOnlyList<string> All { get; } = [Undo, Hint, Coin, Daily, Exit, Close, Lock, Tick, Next, Arrow, Particle];
+    public static IReadOnlyList<string> All { get; } = [Undo, Hint, Coin, Daily, Exit, Close, Lock, Tick, Next, Arrow, Particle, Shop, Settings, Gift];
 
     public static Texture? Load(EngineContext? engine, string name) => engine?.Graphics.LoadTexture(Folder + name);
 

@@ -1,3 +1,4 @@
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.RateUs;
@@ -10,6 +11,17 @@ public static class RateUsConfigRules
         for (var i = 0; i < config.RateUsLevels.Count; i++)
         {
             check.NotNegative(config.RateUsLevels[i], $"{nameof(IRateUsConfig.RateUsLevels)}[{i}]");
+        }
+
+        if (!config.StorePageUrl.StartsWith("https://", StringComparison.Ordinal) || !UrlPolicy.IsAllowed(config.StorePageUrl))
+        {
+            check.Fail(nameof(IRateUsConfig.StorePageUrl), $"must be an https address, got '{config.StorePageUrl}'");
+        }
+
+        var address = config.SupportMailAddress;
+        if (!address.Contains('@') || address.IndexOfAny(['?', '&', ' ', ':']) >= 0 || !UrlPolicy.IsAllowed(SupportLink.MailTo(address)))
+        {
+            check.Fail(nameof(IRateUsConfig.SupportMailAddress), $"must be a plain e-mail address, got '{address}'");
         }
     }
 }
