@@ -2,6 +2,7 @@ using Ostrivel.Game.Ads;
 using Ostrivel.Game.Board;
 using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Coins;
+using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Hints;
@@ -9,6 +10,7 @@ using Ostrivel.Game.Input;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
+using Ostrivel.Game.RateUs;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Tutorial;
@@ -30,7 +32,7 @@ public sealed class GameSystems : Feature
         Add(new AdsFeature(contexts, services));
         Add(new TutorialFeature(contexts, services));
         Add(new PendingFeature("DailyLevelFeature"));
-        Add(new PendingFeature("DailyRewardFeature"));
+        Add(new DailyRewardFeature(contexts, services));
         Add(new GameModeFeature(contexts, services));
         Add(new LevelFeature(contexts, services));
         Add(new GameCameraFeature(contexts, services));
@@ -45,7 +47,7 @@ public sealed class GameSystems : Feature
         Add(new PendingFeature("EventFeature"));
         Add(new PendingFeature("EventBadgeFeature"));
         Add(new RewardParticlesFeature(contexts, services));
-        Add(new PendingFeature("GameRateUsFeature"));
+        Add(new GameRateUsFeature(contexts, services));
         Add(new PendingFeature("DateTimerFeature"));
         Add(new RemainingSecondsFeature(contexts));
     }
