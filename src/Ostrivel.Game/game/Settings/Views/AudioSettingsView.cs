@@ -19,9 +19,10 @@ public sealed class AudioSettingsView : MuteSettingsView, IAnyMuteAudioListener,
     {
         if (_contexts.game.hasPieceConfig)
         {
+            // The volume goes on first: the clip is what starts the sound.
             var sound = _contexts.audio.CreateEntity();
-            sound.AddAudioClip(_contexts.game.pieceConfig.Value.PieceMoveSfx);
             sound.AddVolume(SampleVolume);
+            sound.AddAudioClip(_contexts.game.pieceConfig.Value.PieceMoveSfx);
         }
     }
 
