@@ -99,6 +99,12 @@ public sealed class ShopTests : IDisposable
         _meta.Run(0.5);
         Assert.False(blur.IsBlurred);
         Assert.False(shop.Node.ActiveSelf);
+
+        Game.OpenShop();
+        _meta.Run();
+        Assert.True(blur.IsBlurred);
+        Assert.True(shop.Node.ActiveSelf);
+        Assert.Empty(_meta.Frames.Log.Errors);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class ScreenBlur : Behaviour
     private KawaseBlur? _blur;
     private RenderTexture? _capture;
     private Canvas? _cover;
+    private Image? _coverImage;
 
     /// <summary>How many screens hold the blur.</summary>
     public int Holders { get; private set; }
@@ -100,11 +101,11 @@ public sealed class ScreenBlur : Behaviour
             _cover = Widgets.Canvas(Context, "ScreenBlur", CoverSortOrder);
             var image = new RectNode("Blurred");
             image.FillParent();
-            image.AddComponent(new Image { RaycastTarget = false });
+            _coverImage = image.AddComponent(new Image { RaycastTarget = false });
             _cover.AddChild(image);
         }
 
-        _cover.GetComponentInChildren<Image>()!.Texture = blurred;
+        _coverImage!.Texture = blurred;
         _cover.SetActive(true);
     }
 }

@@ -28,7 +28,7 @@ public static class DailyRewardTemplates
         var coin = UiParts.Rect(amount, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(110f));
         coin.AddComponent(new Image { RaycastTarget = false });
         coin.AddComponent(new IconImage { Icon = UiIcons.Coin });
-        var label = UiParts.Label(amount, "CoinLabel", new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(260f, 120f), 96f, new LabelStyle(UiLook.Gold, UiLook.Ink), 5f);
+        var label = UiParts.Label(amount, "CoinLabel", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(200f, 120f), 96f, new LabelStyle(UiLook.Gold, UiLook.Ink), 5f);
 
         var (collect, collectLabel) = UiParts.WideButton(panel, "CollectButton", Centre, new Vector2(0f, -170f), new Vector2(600f, 140f), UiLook.Go);
         collectLabel.Value = "Collect";

@@ -107,7 +107,7 @@ public static class GameUiTemplate
         var topLeft = new Vector2(0f, 1f);
         var settings = UiParts.RoundButton(root, "SettingsButton", UiIcons.Settings, topLeft, new Vector2(96f, -86f), 112f);
         settings.Node.AddComponent(new OpenSettingsView { Button = settings });
-        var shop = UiParts.RoundButton(root, "ShopButton", UiIcons.Shop, new Vector2(1f, 1f), new Vector2(-366f, -86f), 112f);
+        var shop = UiParts.RoundButton(root, "ShopButton", UiIcons.Shop, new Vector2(1f, 1f), new Vector2(-400f, -86f), 112f);
         shop.Node.AddComponent(new OpenShopView { OpenButton = shop });
         var daily = UiParts.RoundButton(root, "DailyRewardButton", UiIcons.Gift, topLeft, new Vector2(96f, -236f), 112f);
         daily.Node.Find("Face/GiftIcon")!.AddComponent(new Wiggle());
