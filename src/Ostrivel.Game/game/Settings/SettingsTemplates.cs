@@ -44,7 +44,7 @@ public static class SettingsTemplates
     private static (ColoredToggle Toggle, FlatButton Button) Switch(RectNode row)
     {
         var background = UiParts.Box(row, Color.White, 30f, raycast: true);
-        var track = UiParts.Rect(row, "Track", Right, new Vector2(-130f, 0f), new Vector2(200f, 96f));
+        var track = UiParts.Rect(row, "Track", Right, new Vector2(-40f, 0f), new Vector2(200f, 96f));
         var trackImage = UiParts.Box(track, SwitchOff, 48f);
         var travel = UiParts.Rect(track, "Travel", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(104f, 80f), new Vector2(0f, 0.5f));
         var knob = UiParts.Rect(travel, "Knob", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(80f), Centre);

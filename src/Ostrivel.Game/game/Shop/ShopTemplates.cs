@@ -29,7 +29,7 @@ public static class ShopTemplates
         var offer = UiParts.Rect(panel, "FreeCoins", Centre, new Vector2(0f, -40f), new Vector2(720f, 640f));
         UiParts.Box(offer, UiLook.Pill, 44f);
         UiParts.Label(offer, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(640f, 90f), 60f, UiLook.Plain, 4f).Value = "Free Coins";
-        var coin = UiParts.Rect(offer, "CoinIcon", Centre, new Vector2(-90f, 60f), new Vector2(150f));
+        var coin = UiParts.Rect(offer, "CoinIcon", Centre, new Vector2(-110f, 60f), new Vector2(150f));
         coin.AddComponent(new Image { RaycastTarget = false });
         coin.AddComponent(new IconImage { Icon = UiIcons.Coin });
         var amount = UiParts.Rect(offer, "Amount", Centre, new Vector2(80f, 60f), new Vector2(220f, 130f));

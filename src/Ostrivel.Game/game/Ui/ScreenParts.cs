@@ -42,7 +42,8 @@ public static class ScreenParts
     public static RectNode Row(Node panel, string name, string caption, float y)
     {
         var row = UiParts.Rect(panel, name, Top, new Vector2(0f, y), new Vector2(760f, 130f));
-        UiParts.Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(440f, 100f), 56f, UiLook.Plain, 4f).Value = caption;
+        var label = UiParts.Rect(row, "Caption", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(440f, 100f));
+        StyledLabel.Create(label, 56f, UiLook.Plain, 4f, TextAlign.Left).Value = caption;
         return row;
     }
 }
