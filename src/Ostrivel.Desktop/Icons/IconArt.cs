@@ -29,7 +29,67 @@ internal static class IconArt
         ["Next"] = Next,
         ["Arrow"] = Arrow,
         ["Levels"] = Levels,
+        ["Shop"] = Shop,
+        ["Settings"] = Settings,
+        ["Gift"] = Gift,
     }.Concat(EventIconArt.All).ToDictionary();
+
+    private static void Shop(SKCanvas c)
+    {
+        using var bag = new SKPathBuilder();
+        bag.MoveTo(48f, 96f);
+        bag.LineTo(208f, 96f);
+        bag.LineTo(192f, 226f);
+        bag.LineTo(64f, 226f);
+        bag.Close();
+        using var fill = Fill();
+        Draw(c, bag, fill);
+        using var handle = Stroke(20f);
+        using var arc = new SKPathBuilder();
+        arc.AddArc(new SKRect(88f, 34f, 168f, 126f), 180f, 180f);
+        Draw(c, arc, handle);
+    }
+
+    private static void Settings(SKCanvas c)
+    {
+        using var fill = Fill();
+        using var gear = new SKPathBuilder();
+        const int teeth = 8;
+        for (var i = 0; i < teeth * 2; i++)
+        {
+            var angle = i * MathF.PI / teeth;
+            var outer = i % 2 == 0;
+            foreach (var side in new[] { -0.2f, 0.2f })
+            {
+                var radius = outer ? 112f : 88f;
+                var point = new SKPoint(128f + radius * MathF.Cos(angle + side), 128f + radius * MathF.Sin(angle + side));
+                if (i == 0 && side < 0f)
+                {
+                    gear.MoveTo(point);
+                }
+                else
+                {
+                    gear.LineTo(point);
+                }
+            }
+        }
+
+        gear.Close();
+        gear.AddCircle(128f, 128f, 40f, SKPathDirection.CounterClockwise);
+        Draw(c, gear, fill);
+    }
+
+    private static void Gift(SKCanvas c)
+    {
+        using var fill = Fill();
+        c.DrawRoundRect(new SKRect(40f, 92f, 216f, 138f), 8f, 8f, fill);
+        c.DrawRoundRect(new SKRect(56f, 146f, 200f, 230f), 8f, 8f, fill);
+        using var ribbon = Fill(new SKColor(0, 0, 0, 90));
+        c.DrawRect(new SKRect(116f, 92f, 140f, 230f), ribbon);
+        using var bow = Stroke(18f);
+        c.DrawOval(new SKRect(70f, 46f, 126f, 90f), bow);
+        c.DrawOval(new SKRect(130f, 46f, 186f, 90f), bow);
+    }
 
     internal static SKPaint Stroke(float width, SKColor? color = null) => new()
     {

@@ -40,7 +40,7 @@ public sealed class Application
     /// <summary>Ends the run after the current frame, through the normal quit step.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Opens an https: or mailto: link with the desktop; anything else is refused and logged. Returns whether it was passed on.</summary>
+    /// <summary>Opens an https: or mailto: link with the desktop; anything else is refused and logged. Returns whether the desktop took it.</summary>
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url))
@@ -48,8 +48,7 @@ public sealed class Application
             _log.Warning($"Refused to open link '{url}': only https: and mailto: links are allowed");
             return false;
         }
-        _urls.Launch(url);
-        return true;
+        return _urls.Launch(url);
     }
 }
 

@@ -5,8 +5,8 @@ namespace Ostrivel.Engine;
 /// <summary>Hands a link to the desktop. Only absolute https: and mailto: links are ever passed on.</summary>
 public interface IUrlLauncher
 {
-    /// <summary>Opens a link that already passed <see cref="UrlPolicy.IsAllowed"/>.</summary>
-    void Launch(string url);
+    /// <summary>Opens a link that already passed <see cref="UrlPolicy.IsAllowed"/>; false when the desktop could not take it.</summary>
+    bool Launch(string url);
 }
 
 public static class UrlPolicy
@@ -26,17 +26,19 @@ public static class UrlPolicy
 /// <summary>Opens links with xdg-open, passing the link as one argument and never through a shell.</summary>
 public sealed class XdgUrlLauncher(EngineLog log) : IUrlLauncher
 {
-    public void Launch(string url)
+    public bool Launch(string url)
     {
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(url);
         try
         {
             using var process = Process.Start(start);
+            return process is not null;
         }
         catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Error($"Could not open link '{url}': {exception.Message}");
+            return false;
         }
     }
 }
@@ -46,5 +48,13 @@ public sealed class RecordingUrlLauncher : IUrlLauncher
 {
     public List<string> Opened { get; } = [];
 
-    public void Launch(string url) => Opened.Add(url);
+    /// <summary>When set, every link is refused as if no program could open it; nothing is recorded.</summary>
+    public bool Fails { get; set; }
+
+    public bool Launch(string url)
+    {
+        if (Fails) return false;
+        Opened.Add(url);
+        return true;
+    }
 }

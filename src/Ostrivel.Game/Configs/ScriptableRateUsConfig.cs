@@ -10,6 +10,18 @@ public sealed class ScriptableRateUsConfig : global::Ostrivel.Game.RateUs.IRateU
     [JsonInclude, JsonPropertyName("RateUsLevels")]
     private global::System.Collections.Generic.List<int> _rateUsLevels = [];
 
+    [JsonInclude, JsonPropertyName("StorePageUrl")]
+    private string _storePageUrl = "";
+
+    [JsonInclude, JsonPropertyName("SupportMailAddress")]
+    private string _supportMailAddress = "";
+
     [JsonIgnore]
     public global::System.Collections.Generic.List<int> RateUsLevels => _rateUsLevels;
+
+    [JsonIgnore]
+    public string StorePageUrl => _storePageUrl;
+
+    [JsonIgnore]
+    public string SupportMailAddress => _supportMailAddress;
 }

@@ -2,6 +2,7 @@ using Ostrivel.Game.Ads;
 using Ostrivel.Game.Board;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.DailyLevels;
+using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Camera;
@@ -15,6 +16,7 @@ using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Player;
+using Ostrivel.Game.RateUs;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Session;
 using Ostrivel.Game.Tutorial;
@@ -36,7 +38,7 @@ public sealed class GameSystems : Feature
         Add(new AdsFeature(contexts, services));
         Add(new TutorialFeature(contexts, services));
         Add(new DailyLevelFeature(contexts, services));
-        Add(new PendingFeature("DailyRewardFeature"));
+        Add(new DailyRewardFeature(contexts, services));
         Add(new GameModeFeature(contexts, services));
         Add(new LevelFeature(contexts, services));
         Add(new LevelSelectorFeature(contexts, services));
@@ -52,7 +54,7 @@ public sealed class GameSystems : Feature
         Add(new EventFeature(contexts, services));
         Add(new EventBadgeFeature(contexts, services));
         Add(new RewardParticlesFeature(contexts, services));
-        Add(new PendingFeature("GameRateUsFeature"));
+        Add(new GameRateUsFeature(contexts, services));
         Add(new RemainingSecondsFeature(contexts));
         if (services.LevelEditor)
         {

@@ -24,9 +24,12 @@ public static class UiIcons
     public const string Arrow = "Arrow";
     public const string Levels = "Levels";
     public const string Particle = "CoinParticle";
+    public const string Shop = "Shop";
+    public const string Settings = "Settings";
+    public const string Gift = "Gift";
 
     /// <summary>Every icon the render command draws, by name.</summary>
-    public static IReadOnlyList<string> All { get; } = [Undo, Hint, Coin, Daily, Exit, Close, Lock, Tick, Next, Arrow, Levels, Particle];
+    public static IReadOnlyList<string> All { get; } = [Undo, Hint, Coin, Daily, Exit, Close, Lock, Tick, Next, Arrow, Levels, Particle, Shop, Settings, Gift];
 
     public static Texture? Load(EngineContext? engine, string name) => engine?.Graphics.LoadTexture(Folder + name);
 

@@ -1,4 +1,6 @@
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Settings;
+using Ostrivel.Game.Shop;
 using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.Level;
@@ -12,6 +14,8 @@ public sealed class LevelFeature : Feature
         if (services.Engine is { } engine)
         {
             GameUiTemplate.Register(engine.Templates, services.Time);
+            ShopTemplates.Register(engine.Templates);
+            SettingsTemplates.Register(engine.Templates, services.ConsentSettings.Open);
         }
 
         Add(new CreateGameUiSystem(contexts));

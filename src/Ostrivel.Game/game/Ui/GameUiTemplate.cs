@@ -2,9 +2,12 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Coins;
+using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.UI;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.LevelSelector;
+using Ostrivel.Game.Settings;
+using Ostrivel.Game.Shop;
 
 namespace Ostrivel.Game.Ui;
 
@@ -37,6 +40,7 @@ public static class GameUiTemplate
 
         BuildMoveLine(root);
         var coinLabel = BuildCoins(root);
+        BuildMetaButtons(root);
 
         var bottom = UiParts.Rect(root, "BottomUi", Bottom, Vector2.Zero, new Vector2(1080f, 600f), Bottom);
         var bottomGroup = bottom.AddComponent(new CanvasGroup());
@@ -99,6 +103,19 @@ public static class GameUiTemplate
         var animation = dots.AddComponent(new WaitingDotsAnimation { Images = images });
         dots.SetActive(false);
         line.AddComponent(new MoveCountView { MovePhraseLabel = phrase, MoveCountLabel = count, WaitingDotsAnimation = animation, Row = row });
+    }
+
+    /// <summary>Settings and the daily reward at the top left, the shop beside the coins.</summary>
+    private static void BuildMetaButtons(RectNode root)
+    {
+        var topLeft = new Vector2(0f, 1f);
+        var settings = UiParts.RoundButton(root, "SettingsButton", UiIcons.Settings, topLeft, new Vector2(96f, -86f), 112f);
+        settings.Node.AddComponent(new OpenSettingsView { Button = settings });
+        var shop = UiParts.RoundButton(root, "ShopButton", UiIcons.Shop, new Vector2(1f, 1f), new Vector2(-400f, -86f), 112f);
+        shop.Node.AddComponent(new OpenShopView { OpenButton = shop });
+        var daily = UiParts.RoundButton(root, "DailyRewardButton", UiIcons.Gift, topLeft, new Vector2(96f, -236f), 112f);
+        daily.Node.Find("Face/GiftIcon")!.AddComponent(new Wiggle());
+        daily.Node.AddComponent(new DailyRewardButtonView { Button = daily });
     }
 
     private static Text BuildCoins(RectNode root)

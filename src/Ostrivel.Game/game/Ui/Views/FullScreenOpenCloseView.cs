@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Blur;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.UI;
 
@@ -9,7 +10,8 @@ namespace Ostrivel.Game.Ui;
 
 /// <summary>
 /// Pops a full-screen screen open when its entity gains <c>Open</c> and shrinks it away when it loses
-/// it or its close button is pressed.
+/// it or its close button is pressed. The world behind is blurred from the opening until the screen
+/// has closed; the blur counts its holders, so another screen still open keeps it.
 /// </summary>
 public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IOpenRemovedListener
 {
@@ -18,6 +20,7 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
     private const float ClosedScale = 0.5f;
 
     private Sequence? _sequence;
+    private ScreenBlur? _blur;
 
     public IconButton CloseButton { get; set; } = null!;
 
@@ -34,8 +37,12 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
         e.AddOpenRemovedListener(this);
     }
 
+    /// <summary>True from the opening until the close has finished.</summary>
+    public bool HoldsBlur => _blur is not null;
+
     public void OnOpen(GameEntity entity)
     {
+        HoldBlur();
         _sequence?.Kill();
         Container.LocalScale = new Vector3(ClosedScale);
         CanvasGroup.Alpha = 0f;
@@ -56,7 +63,11 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
 
     public void OnOpenRemoved(GameEntity entity) => Close();
 
-    public override void OnDestroyed(GameEntity entity) => _sequence?.Kill();
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _sequence?.Kill();
+        ReleaseBlur();
+    }
 
     private void Close()
     {
@@ -66,8 +77,29 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
         var sequence = Context.Tweens.Sequence();
         sequence.Append(CanvasGroup.TweenAlpha(0f, CloseSeconds));
         sequence.Join(Container.TweenScale(ClosedScale, CloseSeconds));
-        sequence.OnComplete(() => Node.SetActive(false));
+        sequence.OnComplete(() =>
+        {
+            ReleaseBlur();
+            Node.SetActive(false);
+        });
         sequence.SetTarget(Node);
         _sequence = sequence;
+    }
+
+    // A screen holds the blur once however often it is opened or closed, so a close by the button
+    // (which runs the closing steps twice) gives back only what it took.
+    private void HoldBlur()
+    {
+        if (_blur is null && ScreenBlur.Of(_contexts.game) is { } blur)
+        {
+            _blur = blur;
+            blur.Hold();
+        }
+    }
+
+    private void ReleaseBlur()
+    {
+        _blur?.Release();
+        _blur = null;
     }
 }

@@ -1,0 +1,19 @@
+using Ostrivel.Game.Framework.App;
+
+namespace Ostrivel.Game.DailyReward;
+
+/// <summary>The daily coins: the offer on a new UTC day, doubling by an ad, and collecting.</summary>
+public sealed class DailyRewardFeature : Feature
+{
+    public DailyRewardFeature(Contexts contexts, GameServices services)
+    {
+        if (services.Engine is { } engine)
+        {
+            DailyRewardTemplates.Register(engine.Templates);
+        }
+
+        Add(new DailyRewardSystem(contexts, services.Time));
+        Add(new DailyRewardRewardedSystem(contexts));
+        Add(new DailyRewardCollectSystem(contexts, services.Time));
+    }
+}
