@@ -35,7 +35,7 @@ public static class GameUiTemplate
         var levelLabel = StyledLabel.Create(UiParts.FillChild(level, "LevelLabel"), 56f, UiLook.Plain, 5f);
         level.AddComponent(new CurrentLevelView { LevelLabel = levelLabel, Time = time });
 
-        var levels = UiParts.RoundButton(root, "OpenLevelSelectorButton", UiIcons.Levels, new Vector2(0f, 1f), new Vector2(100f, -86f), 120f);
+        var levels = UiParts.RoundButton(root, "OpenLevelSelectorButton", UiIcons.Levels, new Vector2(0f, 1f), new Vector2(232f, -86f), 112f);
         levels.Node.AddComponent(new OpenLevelSelectorView { OpenButton = levels });
 
         BuildMoveLine(root);
