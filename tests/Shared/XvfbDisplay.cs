@@ -21,10 +21,18 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         for (var number = 90; number < 140; number++)
         {
-            if (InUse(number)) continue;
+            if (InUse(number))
+            {
+                continue;
+            }
+
             RemoveStale(number);
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var argument in new[] { $":{number}", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
+            foreach (var argument in new[] { $":{number}", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" })
+            {
+                start.ArgumentList.Add(argument);
+            }
+
             Process server;
             try
             {
@@ -38,9 +46,21 @@ internal sealed partial class XvfbDisplay : IDisposable
             server.BeginOutputReadLine();
             var socket = $"/tmp/.X11-unix/X{number}";
             var deadline = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists(socket) && deadline.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
-            if (!server.HasExited && File.Exists(socket)) return new XvfbDisplay(server, number);
-            if (!server.HasExited) server.Kill();
+            while (!server.HasExited && !File.Exists(socket) && deadline.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Thread.Sleep(50);
+            }
+
+            if (!server.HasExited && File.Exists(socket))
+            {
+                return new XvfbDisplay(server, number);
+            }
+
+            if (!server.HasExited)
+            {
+                server.Kill();
+            }
+
             server.Dispose();
         }
         throw new InvalidOperationException("No free X display number between :90 and :139");
@@ -93,7 +113,10 @@ internal sealed partial class XvfbDisplay : IDisposable
     /// <summary>Points this process's native environment at the display, where the window library reads it.</summary>
     public void Use()
     {
-        if (SetEnv("DISPLAY", Name, 1) != 0) throw new InvalidOperationException("setenv(DISPLAY) failed");
+        if (SetEnv("DISPLAY", Name, 1) != 0)
+        {
+            throw new InvalidOperationException("setenv(DISPLAY) failed");
+        }
     }
 
     public void Dispose()

@@ -5,7 +5,7 @@ namespace Ostrivel.PuzzleSearch;
 /// <summary>A proved puzzle: a position, its move count and what the quality filters measured.</summary>
 public sealed record Candidate(Position Position, int Moves, string Shape, int KeyMove, int KeyKind, bool KeyChecks, bool KeyCaptures, long Nodes, int RootMoves, int Replies)
 {
-    static readonly string s_letters = "kpnbrq";
+    private static readonly string Letters = "kpnbrq";
 
     /// <summary>Search effort and choice at the root: a rough difficulty, used only for ordering.</summary>
     public double Difficulty => Math.Log(1 + Nodes) + 0.05 * RootMoves + (KeyChecks ? 0 : 1) + (KeyCaptures ? 0 : 0.5);
@@ -17,18 +17,24 @@ public sealed record Candidate(Position Position, int Moves, string Shape, int K
     {
         var (w, h) = Shapes.Extent(Position.Tiles);
         var text = new StringBuilder();
-        text.Append($"#{(playerWhite ? 'W' : 'B')} Level {number} Moves: {Moves} shape={Shape} key={char.ToUpperInvariant(s_letters[KeyKind - 1])} difficulty={Difficulty:0.00}\n");
+        text.Append($"#{(playerWhite ? 'W' : 'B')} Level {number} Moves: {Moves} shape={Shape} key={char.ToUpperInvariant(Letters[KeyKind - 1])} difficulty={Difficulty:0.00}\n");
         for (var y = h - 1; y >= 0; y--)
         {
             for (var x = 0; x < w; x++)
             {
                 var sq = y * 8 + x;
                 var code = Position.Squares[sq];
-                if (!Position.IsTile(sq)) text.Append('.');
-                else if (code == 0) text.Append('0');
+                if (!Position.IsTile(sq))
+                {
+                    text.Append('.');
+                }
+                else if (code == 0)
+                {
+                    text.Append('0');
+                }
                 else
                 {
-                    var letter = s_letters[Math.Abs(code) - 1];
+                    var letter = Letters[Math.Abs(code) - 1];
                     var white = code > 0 == playerWhite;
                     text.Append(white ? char.ToUpperInvariant(letter) : letter);
                 }

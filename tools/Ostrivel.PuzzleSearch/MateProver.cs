@@ -7,13 +7,17 @@ namespace Ostrivel.PuzzleSearch;
 /// </summary>
 public sealed class MateProver(Position position)
 {
-    readonly Dictionary<(ulong, int), bool> _memo = [];
+    private readonly Dictionary<(ulong, int), bool> _memo = [];
     public long Nodes;
 
     /// <summary>Whether the player, to move, mates within <paramref name="moves"/> of their moves.</summary>
     public bool PlayerMates(int moves)
     {
-        if (_memo.TryGetValue((position.Hash, moves), out var known)) return known;
+        if (_memo.TryGetValue((position.Hash, moves), out var known))
+        {
+            return known;
+        }
+
         Nodes++;
         Span<int> buffer = stackalloc int[256];
         var count = position.GenerateLegalMoves(true, buffer);
@@ -22,7 +26,11 @@ public sealed class MateProver(Position position)
         {
             var captured = position.Make(buffer[i]);
             // The last move must give check; anything else cannot mate.
-            if (moves > 1 || GivesCheck()) result = OpponentLoses(moves - 1);
+            if (moves > 1 || GivesCheck())
+            {
+                result = OpponentLoses(moves - 1);
+            }
+
             position.Unmake(buffer[i], captured);
         }
         _memo[(position.Hash, moves)] = result;
@@ -34,14 +42,25 @@ public sealed class MateProver(Position position)
     {
         Span<int> buffer = stackalloc int[256];
         var count = position.GenerateLegalMoves(false, buffer);
-        if (count == 0) return GivesCheck();
-        if (moves == 0) return false;
+        if (count == 0)
+        {
+            return GivesCheck();
+        }
+
+        if (moves == 0)
+        {
+            return false;
+        }
+
         for (var i = 0; i < count; i++)
         {
             var captured = position.Make(buffer[i]);
             var mated = PlayerMates(moves);
             position.Unmake(buffer[i], captured);
-            if (!mated) return false;
+            if (!mated)
+            {
+                return false;
+            }
         }
         return true;
     }
@@ -55,13 +74,17 @@ public sealed class MateProver(Position position)
         for (var i = 0; i < count && found.Count < stopAfter; i++)
         {
             var captured = position.Make(buffer[i]);
-            if ((moves > 1 || GivesCheck()) && OpponentLoses(moves - 1)) found.Add(buffer[i]);
+            if ((moves > 1 || GivesCheck()) && OpponentLoses(moves - 1))
+            {
+                found.Add(buffer[i]);
+            }
+
             position.Unmake(buffer[i], captured);
         }
         return found;
     }
 
-    bool GivesCheck()
+    private bool GivesCheck()
     {
         var king = position.FindKing(false);
         return king >= 0 && position.IsAttacked(king, true);

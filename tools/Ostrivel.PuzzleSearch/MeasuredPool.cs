@@ -6,9 +6,9 @@ namespace Ostrivel.PuzzleSearch;
 /// </summary>
 public sealed class MeasuredPool
 {
-    readonly Dictionary<char, List<(PoolLevel Found, PoolLevel Measured)>> _intros = [];
-    readonly Dictionary<int, List<PoolLevel>> _byMoves = [];
-    readonly HashSet<string> _used;
+    private readonly Dictionary<char, List<(PoolLevel Found, PoolLevel Measured)>> _intros = [];
+    private readonly Dictionary<int, List<PoolLevel>> _byMoves = [];
+    private readonly HashSet<string> _used;
 
     public MeasuredPool(string folder, HashSet<string> rejected, int threads)
     {

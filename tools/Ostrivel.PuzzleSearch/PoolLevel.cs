@@ -20,7 +20,11 @@ public sealed partial record PoolLevel(bool PlayerWhite, int Moves, string Shape
         {
             var lines = part.TrimEnd('\n').Split('\n');
             var header = HeaderPattern().Match(lines[0]);
-            if (!header.Success) throw new FormatException($"{path}: unexpected level header '{lines[0]}'");
+            if (!header.Success)
+            {
+                throw new FormatException($"{path}: unexpected level header '{lines[0]}'");
+            }
+
             levels.Add(new PoolLevel(
                 header.Groups["colour"].Value == "W",
                 int.Parse(header.Groups["moves"].Value, CultureInfo.InvariantCulture),

@@ -11,16 +11,16 @@ public sealed class Position
 {
     public const int King = 1, Pawn = 2, Knight = 3, Bishop = 4, Rook = 5, Queen = 6;
 
-    static readonly (int X, int Y)[] s_kingDirs = [(0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
-    static readonly (int X, int Y)[] s_knightDirs = [(1, 2), (2, 1), (2, -1), (1, -2), (-1, -2), (-2, -1), (-2, 1), (-1, 2)];
+    private static readonly (int X, int Y)[] KingDirs = [(0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
+    private static readonly (int X, int Y)[] KnightDirs = [(1, 2), (2, 1), (2, -1), (1, -2), (-1, -2), (-2, -1), (-2, 1), (-1, 2)];
 
     public readonly sbyte[] Squares = new sbyte[64];
     public readonly ulong Tiles;
-    readonly int[] _step = new int[64 * 8];   // king-direction neighbour or -1
-    readonly int[] _jump = new int[64 * 8];   // knight neighbour or -1
+    private readonly int[] _step = new int[64 * 8];   // king-direction neighbour or -1
+    private readonly int[] _jump = new int[64 * 8];   // knight neighbour or -1
     public ulong Hash;
 
-    static readonly ulong[] s_zobrist = BuildZobrist();
+    private static readonly ulong[] Zobrist = BuildZobrist();
 
     public Position(ulong tiles)
     {
@@ -30,29 +30,42 @@ public sealed class Position
             int x = sq & 7, y = sq >> 3;
             for (var d = 0; d < 8; d++)
             {
-                _step[sq * 8 + d] = Neighbour(x + s_kingDirs[d].X, y + s_kingDirs[d].Y);
-                _jump[sq * 8 + d] = Neighbour(x + s_knightDirs[d].X, y + s_knightDirs[d].Y);
+                _step[sq * 8 + d] = Neighbour(x + KingDirs[d].X, y + KingDirs[d].Y);
+                _jump[sq * 8 + d] = Neighbour(x + KnightDirs[d].X, y + KnightDirs[d].Y);
             }
         }
     }
 
-    int Neighbour(int x, int y) =>
+    private int Neighbour(int x, int y) =>
         x is < 0 or > 7 || y is < 0 or > 7 || (Tiles & (1UL << (y * 8 + x))) == 0 ? -1 : y * 8 + x;
 
     public bool IsTile(int sq) => (Tiles & (1UL << sq)) != 0;
 
     public void Put(int sq, sbyte code)
     {
-        if (Squares[sq] != 0) Hash ^= s_zobrist[sq * 13 + Squares[sq] + 6];
+        if (Squares[sq] != 0)
+        {
+            Hash ^= Zobrist[sq * 13 + Squares[sq] + 6];
+        }
+
         Squares[sq] = code;
-        if (code != 0) Hash ^= s_zobrist[sq * 13 + code + 6];
+        if (code != 0)
+        {
+            Hash ^= Zobrist[sq * 13 + code + 6];
+        }
     }
 
     public int FindKing(bool player)
     {
-        sbyte k = player ? (sbyte)King : (sbyte)-King;
+        var k = player ? (sbyte)King : (sbyte)-King;
         for (var sq = 0; sq < 64; sq++)
-            if (Squares[sq] == k) return sq;
+        {
+            if (Squares[sq] == k)
+            {
+                return sq;
+            }
+        }
+
         return -1;
     }
 
@@ -63,16 +76,28 @@ public sealed class Position
         for (var d = 0; d < 8; d++)
         {
             var n = _jump[sq * 8 + d];
-            if (n >= 0 && Squares[n] == sign * Knight) return true;
+            if (n >= 0 && Squares[n] == sign * Knight)
+            {
+                return true;
+            }
+
             n = _step[sq * 8 + d];
-            if (n >= 0 && Squares[n] == sign * King) return true;
+            if (n >= 0 && Squares[n] == sign * King)
+            {
+                return true;
+            }
+
             var diagonal = (d & 1) == 1;
             while (n >= 0)
             {
                 var c = Squares[n] * sign;
                 if (c != 0)
                 {
-                    if (c == Queen || (diagonal ? c == Bishop : c == Rook)) return true;
+                    if (c == Queen || (diagonal ? c == Bishop : c == Rook))
+                    {
+                        return true;
+                    }
+
                     break;
                 }
                 n = _step[n * 8 + d];
@@ -82,8 +107,15 @@ public sealed class Position
         int x = sq & 7, y = sq >> 3, py = byPlayer ? y - 1 : y + 1;
         if (py is >= 0 and <= 7)
         {
-            if (x > 0 && Squares[py * 8 + x - 1] == sign * Pawn && IsTile(py * 8 + x - 1)) return true;
-            if (x < 7 && Squares[py * 8 + x + 1] == sign * Pawn && IsTile(py * 8 + x + 1)) return true;
+            if (x > 0 && Squares[py * 8 + x - 1] == sign * Pawn && IsTile(py * 8 + x - 1))
+            {
+                return true;
+            }
+
+            if (x < 7 && Squares[py * 8 + x + 1] == sign * Pawn && IsTile(py * 8 + x + 1))
+            {
+                return true;
+            }
         }
         return false;
     }
@@ -97,22 +129,41 @@ public sealed class Position
         for (var sq = 0; sq < 64; sq++)
         {
             var c = Squares[sq] * sign;
-            if (c <= 0) continue;
+            if (c <= 0)
+            {
+                continue;
+            }
+
             switch (c)
             {
                 case Pawn:
                 {
                     int x = sq & 7, y = sq >> 3, ny = y + sign;
-                    if (ny is < 0 or > 7) break;
-                    var ahead = ny * 8 + x;
-                    if (IsTile(ahead) && Squares[ahead] == 0) quietMoves[quiet++] = sq * 64 + ahead;
-                    for (var dx = -1; dx <= 1; dx += 2)
+                    if (ny is < 0 or > 7)
+                        {
+                            break;
+                        }
+
+                        var ahead = ny * 8 + x;
+                    if (IsTile(ahead) && Squares[ahead] == 0)
+                        {
+                            quietMoves[quiet++] = sq * 64 + ahead;
+                        }
+
+                        for (var dx = -1; dx <= 1; dx += 2)
                     {
                         var tx = x + dx;
-                        if (tx is < 0 or > 7) continue;
-                        var t = ny * 8 + tx;
-                        if (IsTile(t) && Squares[t] * sign < 0) buffer[count++] = sq * 64 + t;
-                    }
+                        if (tx is < 0 or > 7)
+                            {
+                                continue;
+                            }
+
+                            var t = ny * 8 + tx;
+                        if (IsTile(t) && Squares[t] * sign < 0)
+                            {
+                                buffer[count++] = sq * 64 + t;
+                            }
+                        }
                     break;
                 }
                 case Knight:
@@ -122,11 +173,21 @@ public sealed class Position
                     for (var d = 0; d < 8; d++)
                     {
                         var t = table[sq * 8 + d];
-                        if (t < 0) continue;
-                        var target = Squares[t] * sign;
-                        if (target == 0) quietMoves[quiet++] = sq * 64 + t;
-                        else if (target < 0) buffer[count++] = sq * 64 + t;
-                    }
+                        if (t < 0)
+                            {
+                                continue;
+                            }
+
+                            var target = Squares[t] * sign;
+                        if (target == 0)
+                            {
+                                quietMoves[quiet++] = sq * 64 + t;
+                            }
+                            else if (target < 0)
+                            {
+                                buffer[count++] = sq * 64 + t;
+                            }
+                        }
                     break;
                 }
                 default:
@@ -134,16 +195,27 @@ public sealed class Position
                     for (var d = 0; d < 8; d++)
                     {
                         var diagonal = (d & 1) == 1;
-                        if ((c == Rook && diagonal) || (c == Bishop && !diagonal)) continue;
-                        var t = _step[sq * 8 + d];
+                        if ((c == Rook && diagonal) || (c == Bishop && !diagonal))
+                            {
+                                continue;
+                            }
+
+                            var t = _step[sq * 8 + d];
                         while (t >= 0)
                         {
                             var target = Squares[t] * sign;
-                            if (target == 0) quietMoves[quiet++] = sq * 64 + t;
-                            else
+                            if (target == 0)
+                                {
+                                    quietMoves[quiet++] = sq * 64 + t;
+                                }
+                                else
                             {
-                                if (target < 0) buffer[count++] = sq * 64 + t;
-                                break;
+                                if (target < 0)
+                                    {
+                                        buffer[count++] = sq * 64 + t;
+                                    }
+
+                                    break;
                             }
                             t = _step[t * 8 + d];
                         }
@@ -161,7 +233,11 @@ public sealed class Position
     {
         var pseudo = GenerateMoves(player, buffer);
         var king = FindKing(player);
-        if (king < 0) return pseudo;
+        if (king < 0)
+        {
+            return pseudo;
+        }
+
         var legal = 0;
         for (var i = 0; i < pseudo; i++)
         {
@@ -170,7 +246,10 @@ public sealed class Position
             var kingSq = (m >> 6) == king ? (m & 63) : king;
             var ok = !IsAttacked(kingSq, !player);
             Unmake(m, captured);
-            if (ok) buffer[legal++] = m;
+            if (ok)
+            {
+                buffer[legal++] = m;
+            }
         }
         return legal;
     }
@@ -196,15 +275,25 @@ public sealed class Position
     {
         var p = new Position(Tiles);
         for (var sq = 0; sq < 64; sq++)
-            if (Squares[sq] != 0) p.Put(sq, Squares[sq]);
+        {
+            if (Squares[sq] != 0)
+            {
+                p.Put(sq, Squares[sq]);
+            }
+        }
+
         return p;
     }
 
-    static ulong[] BuildZobrist()
+    private static ulong[] BuildZobrist()
     {
         var random = new Random(12345);
         var keys = new ulong[64 * 13];
-        for (var i = 0; i < keys.Length; i++) keys[i] = (ulong)random.NextInt64() ^ ((ulong)random.NextInt64() << 32);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = (ulong)random.NextInt64() ^ ((ulong)random.NextInt64() << 32);
+        }
+
         return keys;
     }
 }

@@ -41,10 +41,18 @@ static int Search(Dictionary<string, string> options)
         {
             Interlocked.Increment(ref tried);
             var candidate = search.TryOne();
-            if (candidate is null || !seen.TryAdd(candidate.Position.Hash ^ candidate.Position.Tiles, true)) continue;
+            if (candidate is null || !seen.TryAdd(candidate.Position.Hash ^ candidate.Position.Tiles, true))
+            {
+                continue;
+            }
+
             lock (gate)
             {
-                if (found >= count) return;
+                if (found >= count)
+                {
+                    return;
+                }
+
                 found++;
                 writer.Write(candidate.ToText(random.Next(2) == 0, found));
                 writer.Flush();

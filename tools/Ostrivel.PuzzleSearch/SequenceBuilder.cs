@@ -53,7 +53,7 @@ public static class SequenceBuilder
     }
 
     /// <summary>The wave easiest first, its longest and hardest level last as the boss.</summary>
-    static IEnumerable<PoolLevel> RisingToBoss(List<PoolLevel> wave)
+    private static IEnumerable<PoolLevel> RisingToBoss(List<PoolLevel> wave)
     {
         var boss = wave.OrderByDescending(l => l.Moves).ThenByDescending(l => l.Difficulty).First();
         return wave.Where(l => !ReferenceEquals(l, boss)).OrderBy(l => l.Difficulty).Append(boss);

@@ -33,7 +33,10 @@ public sealed class BusyScene : IGameEntry
             node.AddComponent(new Image { Color = new Color(0.1f, 0.1f, 0.15f, 0.8f), CornerRadius = 8f });
             node.AddComponent(new Text { Value = $"Label <color=#FFD54F>{i}</color>", FontSize = 28f });
             canvas.AddChild(node);
-            if (i % 10 == 0) node.TweenScale(1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+            if (i % 10 == 0)
+            {
+                node.TweenScale(1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+            }
         }
     }
 

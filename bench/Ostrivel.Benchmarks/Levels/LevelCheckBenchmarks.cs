@@ -1,6 +1,6 @@
-using Ostrivel.Game.Framework.AssetLoading;
 using BenchmarkDotNet.Attributes;
 using Ostrivel.Game;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 
 namespace Ostrivel.Benchmarks.Levels;
@@ -33,7 +33,7 @@ public class LevelCheckBenchmarks
     [ParamsSource(nameof(HeaviestLevels))]
     public string Level { get; set; } = "";
 
-    LevelData _level = null!;
+    private LevelData _level = null!;
 
     [GlobalSetup]
     public void Load()

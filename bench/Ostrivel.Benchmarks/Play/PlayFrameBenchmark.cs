@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.App;
@@ -8,7 +9,6 @@ using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
-using Ostrivel.Ecs;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Services.Consent;

@@ -19,17 +19,17 @@ internal static class OpponentReplyReport
     private const double EnemyMinMoveDelaySeconds = 0.6;
 
     // A filter naming one situation skips the others' searches, not only their lines.
-    private static string? s_only;
+    private static string? _only;
 
-    private static TimeSpan? s_cap;
+    private static TimeSpan? _cap;
 
     private sealed record Reply(string Level, string Situation, double Seconds, string Answer);
 
     public static int Run(string[] args)
     {
         var filter = Option(args, "--filter");
-        s_cap = Option(args, "--cap") is { } cap ? TimeSpan.FromSeconds(double.Parse(cap, CultureInfo.InvariantCulture)) : null;
-        s_only = filter is not null && filter.Contains(' ', StringComparison.Ordinal) ? filter : null;
+        _cap = Option(args, "--cap") is { } cap ? TimeSpan.FromSeconds(double.Parse(cap, CultureInfo.InvariantCulture)) : null;
+        _only = filter is not null && filter.Contains(' ', StringComparison.Ordinal) ? filter : null;
         var answersFile = Option(args, "--answers");
         var problems = new List<string>();
         var levels = ShippedLevels.Load(LevelCheckContent(), problems);
@@ -97,7 +97,7 @@ internal static class OpponentReplyReport
     private static Reply? TimeReply(string source, string situation, LevelData position, ChessSolverConfig config, out MoveData? move)
     {
         move = null;
-        if (s_only is not null && !$"{source} {situation}".Contains(s_only, StringComparison.Ordinal))
+        if (_only is not null && !$"{source} {situation}".Contains(_only, StringComparison.Ordinal))
         {
             return null;
         }
@@ -111,7 +111,7 @@ internal static class OpponentReplyReport
         var clock = Stopwatch.StartNew();
         bool found;
         MoveData best;
-        if (s_cap is { } cap && !situation.StartsWith("solution", StringComparison.Ordinal))
+        if (_cap is { } cap && !situation.StartsWith("solution", StringComparison.Ordinal))
         {
             using var thinkTime = new CancellationTokenSource(cap);
             found = solver.TryGetBestMoveWithin(thinkTime.Token, out best);

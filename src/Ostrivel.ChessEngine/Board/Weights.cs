@@ -7,11 +7,11 @@ internal static class Weights
 
     // Built by the type initialiser, which the runtime runs exactly once and before any read on
     // any thread, so solvers on worker threads never see a half-filled table.
-    private static readonly int[] _weights = GenerateWeights();
+    private static readonly int[] WeightTable = GenerateWeights();
 
-    public static ReadOnlySpan<int> Table => _weights;
+    public static ReadOnlySpan<int> Table => WeightTable;
 
-    public static int GetWeight(int tile) => _weights[tile];
+    public static int GetWeight(int tile) => WeightTable[tile];
 
     public static int[] GenerateWeights()
     {

@@ -1,7 +1,7 @@
-using Ostrivel.Game.Framework.AssetLoading;
 using System.Diagnostics;
 using System.Globalization;
 using Ostrivel.Game;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 
 namespace Ostrivel.Desktop.Commands;
@@ -12,7 +12,7 @@ namespace Ostrivel.Desktop.Commands;
 /// </summary>
 public static class LevelsCommand
 {
-    const string Usage = """
+    private const string Usage = """
         usage: ostrivel levels import <text file> --mode Puzzle|Daily [--content <dir>] [--verbose]
                ostrivel levels import <text file> --mode Event --pack <n> [--content <dir>]
                ostrivel levels flip <in> <out>
@@ -41,18 +41,27 @@ public static class LevelsCommand
         }
     }
 
-    static int Import(string file, Dictionary<string, string> options)
+    private static int Import(string file, Dictionary<string, string> options)
     {
         // Enum parsing would also take "0" or "event"; only the names the usage shows are modes.
         if (!options.TryGetValue("mode", out var modeText) || modeText is not ("Puzzle" or "Daily" or "Event"))
+        {
             throw new UsageException($"import: --mode must be Puzzle, Daily or Event, found '{modeText}'");
+        }
+
         var mode = Enum.Parse<GameMode>(modeText);
         var pack = -1;
         if (mode == GameMode.Event
             && (!options.TryGetValue("pack", out var packText) || !int.TryParse(packText, NumberStyles.None, CultureInfo.InvariantCulture, out pack)))
+        {
             throw new UsageException("import: --mode Event needs --pack <n>, n = 0, 1, ...");
+        }
+
         if (mode != GameMode.Event && options.ContainsKey("pack"))
+        {
             throw new UsageException("import: --pack belongs to --mode Event");
+        }
+
         var levels = Read(file);
         // Everything the write will read is checked before the proofs, so a refused import writes nothing.
         var writer = Writer(options);
@@ -62,17 +71,30 @@ public static class LevelsCommand
         var problems = LevelProver.ProveAll(levels, file, mode, log, (done, total) => Console.WriteLine($"Proved level {done} of {total}"));
         if (problems.Count > 0)
         {
-            foreach (var problem in problems) Console.Error.WriteLine(problem);
+            foreach (var problem in problems)
+            {
+                Console.Error.WriteLine(problem);
+            }
+
             return Fail($"levels import: {problems.Count} of {levels.Count} levels in '{file}' failed; nothing was written");
         }
-        if (mode == GameMode.Event) writer.WriteEventPack(pack, levels);
+        if (mode == GameMode.Event)
+        {
+            writer.WriteEventPack(pack, levels);
+        }
         else
-            for (var i = 0; i < levels.Count; i++) writer.WriteLevel(i, levels[i], mode);
+        {
+            for (var i = 0; i < levels.Count; i++)
+            {
+                writer.WriteLevel(i, levels[i], mode);
+            }
+        }
+
         Console.WriteLine($"Wrote {levels.Count} {mode} levels{(mode == GameMode.Event ? $" as pack {pack}" : "")} to {writer.ContentRoot} in {clock.Elapsed.TotalSeconds:0.0} s");
         return 0;
     }
 
-    static int Flip(string input, string output)
+    private static int Flip(string input, string output)
     {
         var flipped = LevelFlipper.GetFlippedLevels(File.ReadAllText(input));
         File.WriteAllText(output, flipped + "\n");
@@ -80,19 +102,27 @@ public static class LevelsCommand
         return 0;
     }
 
-    static int Check(Dictionary<string, string> options)
+    private static int Check(Dictionary<string, string> options)
     {
         var root = options.TryGetValue("content", out var dir) ? dir : Writer(options).ContentRoot;
         var clock = Stopwatch.StartNew();
         var result = ShippedLevels.Check(new ContentFolder(root), (done, total) => Console.WriteLine($"Checked level {done} of {total}"));
-        foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
-        foreach (var level in result.SeveralFirstMoves) Console.WriteLine("note: " + level);
+        foreach (var problem in result.Problems)
+        {
+            Console.Error.WriteLine(problem);
+        }
+
+        foreach (var level in result.SeveralFirstMoves)
+        {
+            Console.WriteLine("note: " + level);
+        }
+
         Console.WriteLine($"{result.Checked - result.SeveralFirstMoves.Count} of {result.Checked} levels have a single mating first move");
         Console.WriteLine($"{result.Checked} levels checked in {clock.Elapsed.TotalSeconds:0.0} s, {result.Problems.Count} problems; slowest {result.SlowestLevel} ({result.SlowestTime.TotalSeconds:0.00} s)");
         return result.Problems.Count == 0 ? 0 : 1;
     }
 
-    static List<LevelData> Read(string file)
+    private static List<LevelData> Read(string file)
     {
         try
         {
@@ -104,27 +134,37 @@ public static class LevelsCommand
         }
     }
 
-    static LevelWriter Writer(Dictionary<string, string> options) =>
+    private static LevelWriter Writer(Dictionary<string, string> options) =>
         options.TryGetValue("content", out var dir) ? new LevelWriter(dir) : LevelWriter.ForRepository(Environment.CurrentDirectory);
 
-    static Dictionary<string, string> Options(string[] args, params string[] known)
+    private static Dictionary<string, string> Options(string[] args, params string[] known)
     {
         var options = new Dictionary<string, string>();
         for (var i = 0; i < args.Length; i++)
         {
-            if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{args[i]}'");
+            if (!args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new UsageException($"unexpected argument '{args[i]}'");
+            }
+
             var name = args[i][2..];
             // A mistyped --content would otherwise fall back to the repository's content/ and write there.
-            if (!known.Contains(name)) throw new UsageException($"unknown option '{args[i]}'");
+            if (!known.Contains(name))
+            {
+                throw new UsageException($"unknown option '{args[i]}'");
+            }
+
             if (!options.TryAdd(name, i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : ""))
+            {
                 throw new UsageException($"option '--{name}' given twice");
+            }
         }
         return options;
     }
 
-    sealed class UsageException(string message) : Exception(message);
+    private sealed class UsageException(string message) : Exception(message);
 
-    static int Fail(string message)
+    private static int Fail(string message)
     {
         Console.Error.WriteLine(message);
         return 1;

@@ -1,6 +1,6 @@
-using Ostrivel.Desktop.Demos;
 using System.Numerics;
 using ChessEngine;
+using Ostrivel.Desktop.Demos;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;

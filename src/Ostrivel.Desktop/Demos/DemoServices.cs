@@ -1,8 +1,8 @@
+using Ostrivel.Desktop.Demos.ViewsDemo;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Analytics;
-using Ostrivel.Desktop.Demos.ViewsDemo;
 using Ostrivel.Services.Journal;
 
 namespace Ostrivel.Desktop.Demos;

@@ -173,7 +173,7 @@ internal static class ComponentParser
 
     internal static bool IsPublic(INamedTypeSymbol symbol)
     {
-        for (INamedTypeSymbol? type = symbol; type is not null; type = type.ContainingType)
+        for (var type = symbol; type is not null; type = type.ContainingType)
         {
             if (type.DeclaredAccessibility != Accessibility.Public)
             {

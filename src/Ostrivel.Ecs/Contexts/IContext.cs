@@ -4,25 +4,25 @@ namespace Ostrivel.Ecs;
 public interface IContext
 {
     /// <summary>The context's description.</summary>
-    ContextInfo ContextInfo { get; }
+    public ContextInfo ContextInfo { get; }
 
     /// <summary>The number of component indices.</summary>
-    int TotalComponents { get; }
+    public int TotalComponents { get; }
 
     /// <summary>The number of live entities.</summary>
-    int Count { get; }
+    public int Count { get; }
 
     /// <summary>The number of destroyed entity objects waiting to be handed out again.</summary>
-    int ReusableEntitiesCount { get; }
+    public int ReusableEntitiesCount { get; }
 
     /// <summary>The number of destroyed entities still retained by an owner.</summary>
-    int RetainedEntitiesCount { get; }
+    public int RetainedEntitiesCount { get; }
 
     /// <summary>Destroys every live entity.</summary>
-    void DestroyAllEntities();
+    public void DestroyAllEntities();
 
     /// <summary>Destroys every live entity and starts creation indices from the start again.</summary>
-    void Reset();
+    public void Reset();
 }
 
 /// <summary>An object that holds a program's contexts.</summary>
@@ -30,6 +30,6 @@ public interface IContexts
 {
     /// <summary>Every context, in a fixed order.</summary>
 #pragma warning disable IDE1006 // The data model names this member in lower case.
-    IContext[] allContexts { get; }
+    public IContext[] allContexts { get; }
 #pragma warning restore IDE1006
 }

@@ -16,14 +16,22 @@ internal sealed class EntitySet<TEntity>
 
     public bool Add(TEntity entity)
     {
-        if (!_entities.Add(entity)) return false;
+        if (!_entities.Add(entity))
+        {
+            return false;
+        }
+
         _snapshot = null;
         return true;
     }
 
     public bool Remove(TEntity entity)
     {
-        if (!_entities.Remove(entity)) return false;
+        if (!_entities.Remove(entity))
+        {
+            return false;
+        }
+
         _snapshot = null;
         return true;
     }

@@ -8,16 +8,16 @@ namespace Ostrivel.Ecs;
 public interface IRetainCounter
 {
     /// <summary>How many owners hold the entity.</summary>
-    int RetainCount { get; }
+    public int RetainCount { get; }
 
     /// <summary>Records that <paramref name="owner"/> holds the entity.</summary>
-    void Retain(object owner);
+    public void Retain(object owner);
 
     /// <summary>Records that <paramref name="owner"/> lets go of the entity.</summary>
-    void Release(object owner);
+    public void Release(object owner);
 
     /// <summary>Forgets every owner; used when the entity is handed out again.</summary>
-    void Reset();
+    public void Reset();
 }
 
 /// <summary>

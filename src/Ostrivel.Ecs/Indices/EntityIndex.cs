@@ -6,13 +6,13 @@ namespace Ostrivel.Ecs;
 public interface IEntityIndex
 {
     /// <summary>The name the index is registered under.</summary>
-    string Name { get; }
+    public string Name { get; }
 
     /// <summary>Fills the index from its group and follows the group from then on.</summary>
-    void Activate();
+    public void Activate();
 
     /// <summary>Stops following the group and empties the index.</summary>
-    void Deactivate();
+    public void Deactivate();
 }
 
 /// <summary>

@@ -7,10 +7,10 @@ public interface IMatcher<in TEntity>
     where TEntity : Entity
 {
     /// <summary>Every index the test looks at, ascending and without duplicates.</summary>
-    int[] Indices { get; }
+    public int[] Indices { get; }
 
     /// <summary>Whether <paramref name="entity"/> passes the test.</summary>
-    bool Matches(TEntity entity);
+    public bool Matches(TEntity entity);
 }
 
 /// <summary>

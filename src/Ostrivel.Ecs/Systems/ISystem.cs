@@ -7,39 +7,39 @@ public interface ISystem;
 public interface IInitializeSystem : ISystem
 {
     /// <summary>Does the one-time work.</summary>
-    void Initialize();
+    public void Initialize();
 }
 
 /// <summary>A system with work in every execute pass.</summary>
 public interface IExecuteSystem : ISystem
 {
     /// <summary>Does the frame's work.</summary>
-    void Execute();
+    public void Execute();
 }
 
 /// <summary>A system with work in every cleanup pass, which follows the execute pass.</summary>
 public interface ICleanupSystem : ISystem
 {
     /// <summary>Does the end-of-frame work.</summary>
-    void Cleanup();
+    public void Cleanup();
 }
 
 /// <summary>A system with work to do once, when its tree is torn down.</summary>
 public interface ITearDownSystem : ISystem
 {
     /// <summary>Does the final work.</summary>
-    void TearDown();
+    public void TearDown();
 }
 
 /// <summary>An execute system driven by a collector of entity changes.</summary>
 public interface IReactiveSystem : IExecuteSystem
 {
     /// <summary>Starts collecting.</summary>
-    void Activate();
+    public void Activate();
 
     /// <summary>Stops collecting and forgets what was collected.</summary>
-    void Deactivate();
+    public void Deactivate();
 
     /// <summary>Forgets what was collected.</summary>
-    void Clear();
+    public void Clear();
 }

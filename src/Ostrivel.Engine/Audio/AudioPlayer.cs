@@ -16,10 +16,10 @@ public sealed class Sound
 internal interface IAudioBackend : IDisposable
 {
     /// <summary>False when the machine has no audio device; sounds then load and play silently.</summary>
-    bool IsAvailable { get; }
+    public bool IsAvailable { get; }
 
-    Sound Load(string path, string name);
-    void Play(Sound sound, float volume);
+    public Sound Load(string path, string name);
+    public void Play(Sound sound, float volume);
 }
 
 /// <summary>Plays sounds by name. One-shots overlap, each at its own volume; without an audio device nothing is heard and nothing fails.</summary>
@@ -41,8 +41,16 @@ public sealed class AudioPlayer
     /// <summary>The sound with this content name (for example "Sounds/Move" for content/Sounds/Move.wav), loaded once; null when there is no such file.</summary>
     public Sound? Load(string name)
     {
-        if (_sounds.TryGetValue(name, out var sound)) return sound;
-        if (!_content.TryResolve(name, SoundExtensions, out var path)) return null;
+        if (_sounds.TryGetValue(name, out var sound))
+        {
+            return sound;
+        }
+
+        if (!_content.TryResolve(name, SoundExtensions, out var path))
+        {
+            return null;
+        }
+
         sound = _backend.Load(path, name);
         _sounds[name] = sound;
         return sound;
@@ -55,7 +63,11 @@ public sealed class AudioPlayer
     public bool PlayOneShot(string name, float volume = 1f)
     {
         var sound = Load(name);
-        if (sound is null) return false;
+        if (sound is null)
+        {
+            return false;
+        }
+
         PlayOneShot(sound, volume);
         return true;
     }

@@ -23,7 +23,11 @@ public abstract class Behaviour
         get => _enabled;
         set
         {
-            if (_enabled == value) return;
+            if (_enabled == value)
+            {
+                return;
+            }
+
             _enabled = value;
             Node.Scene?.OnBehaviourEnabledChanged(this);
         }

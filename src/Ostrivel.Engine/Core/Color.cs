@@ -32,10 +32,26 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text.StartsWith("#")) text = text[1..];
-        if (text.Length is not (6 or 8)) return false;
-        if (!uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)) return false;
-        if (text.Length == 6) value = (value << 8) | 0xFF;
+        if (text.StartsWith("#"))
+        {
+            text = text[1..];
+        }
+
+        if (text.Length is not (6 or 8))
+        {
+            return false;
+        }
+
+        if (!uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+        {
+            return false;
+        }
+
+        if (text.Length == 6)
+        {
+            value = (value << 8) | 0xFF;
+        }
+
         color = FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
         return true;
     }

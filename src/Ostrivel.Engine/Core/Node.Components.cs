@@ -13,7 +13,11 @@ public partial class Node
     public T AddComponent<T>(T behaviour) where T : Behaviour
     {
         ThrowIfDestroyed();
-        if (behaviour.Node is not null) throw new InvalidOperationException($"{behaviour.GetType().Name} is already on {behaviour.Node}");
+        if (behaviour.Node is not null)
+        {
+            throw new InvalidOperationException($"{behaviour.GetType().Name} is already on {behaviour.Node}");
+        }
+
         behaviour.Node = this;
         _behaviours.Add(behaviour);
         Scene?.OnBehaviourAdded(behaviour);
@@ -24,20 +28,37 @@ public partial class Node
     public T? GetComponent<T>() where T : class
     {
         foreach (var behaviour in _behaviours)
-            if (behaviour is T match) return match;
+        {
+            if (behaviour is T match)
+            {
+                return match;
+            }
+        }
+
         return null;
     }
 
     /// <summary>The first T on this node or below it, depth first in child order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveSelf) return null;
+        if (!includeInactive && !ActiveSelf)
+        {
+            return null;
+        }
+
         var own = GetComponent<T>();
-        if (own is not null) return own;
+        if (own is not null)
+        {
+            return own;
+        }
+
         foreach (var child in _children)
         {
             var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
+            if (found is not null)
+            {
+                return found;
+            }
         }
         return null;
     }
@@ -45,10 +66,23 @@ public partial class Node
     /// <summary>Appends every T on this node and below it, in hierarchy order.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveSelf) return;
+        if (!includeInactive && !ActiveSelf)
+        {
+            return;
+        }
+
         foreach (var behaviour in _behaviours)
-            if (behaviour is T match) results.Add(match);
-        foreach (var child in _children) child.GetComponentsInChildren(results, includeInactive);
+        {
+            if (behaviour is T match)
+            {
+                results.Add(match);
+            }
+        }
+
+        foreach (var child in _children)
+        {
+            child.GetComponentsInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>The first T on this node or an ancestor.</summary>
@@ -57,7 +91,10 @@ public partial class Node
         for (var node = this; node is not null; node = node.Parent)
         {
             var found = node.GetComponent<T>();
-            if (found is not null) return found;
+            if (found is not null)
+            {
+                return found;
+            }
         }
         return null;
     }

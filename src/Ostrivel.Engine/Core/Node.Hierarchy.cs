@@ -19,10 +19,17 @@ public partial class Node
     /// <summary>Switches the node on or off; behaviours below it get OnEnable or OnDisable as their state changes.</summary>
     public void SetActive(bool active)
     {
-        if (_activeSelf == active || IsDestroyed) return;
+        if (_activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
-        if (Scene is not null && wasActive != ActiveInHierarchy) Scene.OnActiveChanged(this, ActiveInHierarchy);
+        if (Scene is not null && wasActive != ActiveInHierarchy)
+        {
+            Scene.OnActiveChanged(this, ActiveInHierarchy);
+        }
     }
 
     /// <summary>
@@ -32,24 +39,52 @@ public partial class Node
     public void SetParent(Node? parent)
     {
         ThrowIfDestroyed();
-        if (parent == Parent) return;
+        if (parent == Parent)
+        {
+            return;
+        }
+
         for (var p = parent; p is not null; p = p.Parent)
-            if (p == this) throw new InvalidOperationException($"{this} cannot be placed under its own descendant {parent}");
-        if (parent?.IsDestroyed == true) throw new InvalidOperationException($"{this} cannot be placed under destroyed {parent}");
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"{this} cannot be placed under its own descendant {parent}");
+            }
+        }
+
+        if (parent?.IsDestroyed == true)
+        {
+            throw new InvalidOperationException($"{this} cannot be placed under destroyed {parent}");
+        }
+
         if (parent is not null && Scene is not null && parent.Scene != Scene)
+        {
             throw new InvalidOperationException($"{this} cannot leave its scene for {parent}, which is not in it");
+        }
 
         var wasActive = ActiveInHierarchy;
         var oldScene = Scene;
         DetachFromParent();
         Parent = parent;
-        if (parent is not null) parent._children.Add(this);
-        else oldScene?.AddRoot(this);
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+        }
+        else
+        {
+            oldScene?.AddRoot(this);
+        }
 
         var newScene = parent is null ? oldScene : parent.Scene;
         MarkWorldDirty();
-        if (newScene != oldScene && newScene is not null) newScene.Attach(this);
-        else if (newScene is not null && wasActive != ActiveInHierarchy) newScene.OnActiveChanged(this, ActiveInHierarchy);
+        if (newScene != oldScene && newScene is not null)
+        {
+            newScene.Attach(this);
+        }
+        else if (newScene is not null && wasActive != ActiveInHierarchy)
+        {
+            newScene.OnActiveChanged(this, ActiveInHierarchy);
+        }
     }
 
     public void AddChild(Node child) => child.SetParent(this);
@@ -58,7 +93,11 @@ public partial class Node
     public void SetSiblingIndex(int index)
     {
         var list = Parent?._children ?? Scene?.RootList;
-        if (list is null) return;
+        if (list is null)
+        {
+            return;
+        }
+
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -74,8 +113,15 @@ public partial class Node
         {
             Node? next = null;
             foreach (var child in node._children)
+            {
                 if (child.Name == part) { next = child; break; }
-            if (next is null) return null;
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
             node = next;
         }
         return node;
@@ -84,7 +130,11 @@ public partial class Node
     /// <summary>Ends this node and its subtree: behaviours get OnDisable and OnDestroy, tweens on them stop.</summary>
     public void Destroy()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         Scene?.OnDestroying(this);
         DetachFromParent();
         Parent = null;
@@ -93,25 +143,41 @@ public partial class Node
 
     private static void DestroyTree(Node node)
     {
-        for (var i = node._children.Count - 1; i >= 0; i--) DestroyTree(node._children[i]);
+        for (var i = node._children.Count - 1; i >= 0; i--)
+        {
+            DestroyTree(node._children[i]);
+        }
+
         node.IsDestroyed = true;
         node.Scene = null;
     }
 
     private void DetachFromParent()
     {
-        if (Parent is not null) Parent._children.Remove(this);
-        else Scene?.RemoveRoot(this);
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+        }
+        else
+        {
+            Scene?.RemoveRoot(this);
+        }
     }
 
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in _children) child.SetSceneRecursive(scene);
+        foreach (var child in _children)
+        {
+            child.SetSceneRecursive(scene);
+        }
     }
 
     private void ThrowIfDestroyed()
     {
-        if (IsDestroyed) throw new InvalidOperationException($"{this} was destroyed");
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{this} was destroyed");
+        }
     }
 }

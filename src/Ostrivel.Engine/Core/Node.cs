@@ -111,9 +111,16 @@ public partial class Node
     protected void MarkWorldDirty()
     {
         // A dirty node's subtree is dirty already: nothing below it can have been computed since.
-        if (_worldDirty) return;
+        if (_worldDirty)
+        {
+            return;
+        }
+
         _worldDirty = true;
-        foreach (var child in _children) child.MarkWorldDirty();
+        foreach (var child in _children)
+        {
+            child.MarkWorldDirty();
+        }
     }
 
     public override string ToString() => $"Node '{Name}'";

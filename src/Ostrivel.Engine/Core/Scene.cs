@@ -27,9 +27,16 @@ public sealed class Scene
     /// <summary>Puts a detached tree at the top level of the scene and wakes it.</summary>
     public T Add<T>(T node) where T : Node
     {
-        if (node.Scene == this && node.Parent is null) return node;
+        if (node.Scene == this && node.Parent is null)
+        {
+            return node;
+        }
+
         if (node.Scene is not null || node.Parent is not null)
+        {
             throw new InvalidOperationException($"{node} is already placed; use SetParent to move it");
+        }
+
         _roots.Add(node);
         Attach(node);
         return node;
@@ -42,9 +49,20 @@ public sealed class Scene
     public Node? Instantiate(string templateName, Node? parent = null)
     {
         var node = Context.Templates.Build(templateName);
-        if (node is null) return null;
-        if (parent is null) Add(node);
-        else node.SetParent(parent);
+        if (node is null)
+        {
+            return null;
+        }
+
+        if (parent is null)
+        {
+            Add(node);
+        }
+        else
+        {
+            node.SetParent(parent);
+        }
+
         return node;
     }
 
@@ -55,25 +73,47 @@ public sealed class Scene
     internal void Attach(Node node)
     {
         node.SetSceneRecursive(this);
-        if (node.ActiveInHierarchy) Activate(node);
+        if (node.ActiveInHierarchy)
+        {
+            Activate(node);
+        }
     }
 
     internal void OnActiveChanged(Node node, bool active)
     {
-        if (active) Activate(node);
-        else Deactivate(node);
+        if (active)
+        {
+            Activate(node);
+        }
+        else
+        {
+            Deactivate(node);
+        }
     }
 
     internal void OnBehaviourAdded(Behaviour behaviour)
     {
-        if (behaviour.Node.ActiveInHierarchy) Wake(behaviour);
+        if (behaviour.Node.ActiveInHierarchy)
+        {
+            Wake(behaviour);
+        }
     }
 
     internal void OnBehaviourEnabledChanged(Behaviour behaviour)
     {
-        if (!behaviour.Node.ActiveInHierarchy) return;
-        if (behaviour.Enabled) Wake(behaviour);
-        else SetLive(behaviour, false);
+        if (!behaviour.Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (behaviour.Enabled)
+        {
+            Wake(behaviour);
+        }
+        else
+        {
+            SetLive(behaviour, false);
+        }
     }
 
     internal void OnDestroying(Node node)
@@ -88,29 +128,54 @@ public sealed class Scene
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (behaviour.Awoken) Guard(behaviour, static b => b.RunOnDestroy());
+            if (behaviour.Awoken)
+            {
+                Guard(behaviour, static b => b.RunOnDestroy());
+            }
+
             Context.Tweens.KillTarget(behaviour);
         }
         Context.Tweens.KillTarget(node);
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) EndTree(children[i]);
+        for (var i = 0; i < children.Count; i++)
+        {
+            EndTree(children[i]);
+        }
     }
 
     private void Activate(Node node)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
         var behaviours = node.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++) Wake(behaviours[i]);
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            Wake(behaviours[i]);
+        }
+
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Activate(children[i]);
+        for (var i = 0; i < children.Count; i++)
+        {
+            Activate(children[i]);
+        }
     }
 
     private void Deactivate(Node node)
     {
         var behaviours = node.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++) SetLive(behaviours[i], false);
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            SetLive(behaviours[i], false);
+        }
+
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Deactivate(children[i]);
+        for (var i = 0; i < children.Count; i++)
+        {
+            Deactivate(children[i]);
+        }
     }
 
     private void Wake(Behaviour behaviour)
@@ -121,18 +186,29 @@ public sealed class Scene
             Guard(behaviour, static b => b.RunAwake());
         }
         // Awake may have switched the node or the behaviour off, or destroyed it.
-        if (behaviour.Enabled && behaviour.Node.ActiveInHierarchy && !behaviour.Node.IsDestroyed) SetLive(behaviour, true);
+        if (behaviour.Enabled && behaviour.Node.ActiveInHierarchy && !behaviour.Node.IsDestroyed)
+        {
+            SetLive(behaviour, true);
+        }
     }
 
     private void SetLive(Behaviour behaviour, bool live)
     {
-        if (behaviour.Live == live) return;
+        if (behaviour.Live == live)
+        {
+            return;
+        }
+
         behaviour.Live = live;
         if (live)
         {
             behaviour.LiveIndex = _live.Count;
             _live.Add(behaviour);
-            if (!behaviour.Started) _pendingStart.Add(behaviour);
+            if (!behaviour.Started)
+            {
+                _pendingStart.Add(behaviour);
+            }
+
             behaviour.OnLiveChanged(this, true);
             Guard(behaviour, static b => b.RunOnEnable());
         }
@@ -154,7 +230,11 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var behaviour = _live[i];
-            if (behaviour is null || !behaviour.Started) continue;
+            if (behaviour is null || !behaviour.Started)
+            {
+                continue;
+            }
+
             Guard(behaviour, static b => b.RunUpdate());
         }
         Compact();
@@ -166,7 +246,11 @@ public sealed class Scene
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var behaviour = _pendingStart[i];
-            if (!behaviour.Live || behaviour.Started) continue;
+            if (!behaviour.Live || behaviour.Started)
+            {
+                continue;
+            }
+
             behaviour.Started = true;
             Guard(behaviour, static b => b.RunStart());
         }
@@ -175,12 +259,20 @@ public sealed class Scene
 
     private void Compact()
     {
-        if (_liveHoles == 0) return;
+        if (_liveHoles == 0)
+        {
+            return;
+        }
+
         var write = 0;
         for (var read = 0; read < _live.Count; read++)
         {
             var behaviour = _live[read];
-            if (behaviour is null) continue;
+            if (behaviour is null)
+            {
+                continue;
+            }
+
             behaviour.LiveIndex = write;
             _live[write++] = behaviour;
         }

@@ -17,10 +17,17 @@ public sealed class TemplateRegistry
     /// <summary>Builds a detached tree from the named template, or null when the name is unknown.</summary>
     public Node? Build(string name)
     {
-        if (!_factories.TryGetValue(name, out var factory)) return null;
+        if (!_factories.TryGetValue(name, out var factory))
+        {
+            return null;
+        }
+
         var node = factory() ?? throw new InvalidOperationException($"Template '{name}' built no node");
         if (node.Scene is not null || node.Parent is not null)
+        {
             throw new InvalidOperationException($"Template '{name}' returned {node}, which is already placed in a scene");
+        }
+
         return node;
     }
 }

@@ -56,6 +56,9 @@ public sealed class EngineContext
     internal void ReportException(Exception exception)
     {
         Log.Exception(exception);
-        if (RethrowExceptions) ExceptionDispatchInfo.Capture(exception).Throw();
+        if (RethrowExceptions)
+        {
+            ExceptionDispatchInfo.Capture(exception).Throw();
+        }
     }
 }

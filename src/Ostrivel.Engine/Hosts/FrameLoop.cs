@@ -23,7 +23,11 @@ internal sealed class FrameLoop
 
     public void Start()
     {
-        if (_started) return;
+        if (_started)
+        {
+            return;
+        }
+
         _started = true;
         Guard(() => _entry.OnStart(_engine));
     }
@@ -40,7 +44,10 @@ internal sealed class FrameLoop
         catch (Exception exception) { _engine.ReportException(exception); }
         _engine.Tweens.Update();
         _engine.Scene.Update();
-        if (draw) Draw();
+        if (draw)
+        {
+            Draw();
+        }
     }
 
     /// <summary>Draws the scene as it stands, without running anything (a paused window still repaints).</summary>
@@ -52,15 +59,27 @@ internal sealed class FrameLoop
 
     public void SetPaused(bool paused)
     {
-        if (paused == IsPaused) return;
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
         IsPaused = paused;
-        if (paused) _engine.Input.ReleaseAll();
+        if (paused)
+        {
+            _engine.Input.ReleaseAll();
+        }
+
         Guard(() => _entry.OnPause(paused));
     }
 
     public void Quit()
     {
-        if (_quit) return;
+        if (_quit)
+        {
+            return;
+        }
+
         _quit = true;
         Guard(_entry.OnQuit);
     }
@@ -70,7 +89,12 @@ internal sealed class FrameLoop
         var screen = _engine.Screen;
         var roots = _engine.Scene.RootList;
         for (var i = 0; i < roots.Count; i++)
-            if (roots[i] is Canvas canvas) canvas.ApplyScreen(screen.Width, screen.Height);
+        {
+            if (roots[i] is Canvas canvas)
+            {
+                canvas.ApplyScreen(screen.Width, screen.Height);
+            }
+        }
     }
 
     private void Guard(Action action)

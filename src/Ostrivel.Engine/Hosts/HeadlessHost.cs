@@ -70,13 +70,22 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Runs one frame of <see cref="FrameSeconds"/>; a paused host only draws.</summary>
     public void RunFrame()
     {
-        if (_loop.IsPaused) _loop.Draw();
-        else _loop.RunFrame(FrameSeconds, draw: true);
+        if (_loop.IsPaused)
+        {
+            _loop.Draw();
+        }
+        else
+        {
+            _loop.RunFrame(FrameSeconds, draw: true);
+        }
     }
 
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count; i++) RunFrame();
+        for (var i = 0; i < count; i++)
+        {
+            RunFrame();
+        }
     }
 
     /// <summary>Runs frames until at least this many seconds of frame time have passed.</summary>

@@ -28,21 +28,31 @@ public sealed record HostArguments
                 case "--frames":
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
                         throw new ArgumentException($"Option '--frames' needs a whole number of at least 1, got '{text}'");
+                    }
+
                     result = result with { Frames = frames };
                     break;
                 case "--data-dir":
                     var folder = Value();
                     // An empty value would silently mean the default folder, the player's own savegame.
                     if (folder.Length == 0)
+                    {
                         throw new ArgumentException("Option '--data-dir' needs a folder, got an empty value");
+                    }
+
                     result = result with { DataDirectory = folder };
                     break;
                 default:
                     throw new ArgumentException($"Unknown option '{option}'");
             }
         }
-        if (result.ScreenshotPath is not null && result.Frames is null) result = result with { Frames = 60 };
+        if (result.ScreenshotPath is not null && result.Frames is null)
+        {
+            result = result with { Frames = 60 };
+        }
+
         return result;
     }
 }

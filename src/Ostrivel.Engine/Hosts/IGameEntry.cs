@@ -9,10 +9,10 @@ namespace Ostrivel.Engine;
 /// </summary>
 public interface IGameEntry
 {
-    void OnStart(EngineContext engine);
-    void OnUpdate();
-    void OnPause(bool paused);
-    void OnQuit();
+    public void OnStart(EngineContext engine);
+    public void OnUpdate();
+    public void OnPause(bool paused);
+    public void OnQuit();
 }
 
 /// <summary>An entry that does nothing: the window opens, empty.</summary>

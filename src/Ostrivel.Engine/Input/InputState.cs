@@ -50,9 +50,20 @@ public sealed class InputState
     internal void ReleaseAll()
     {
         for (var b = 0; b < _buttonsDown.Length; b++)
-            if (_buttonsDown[b]) Enqueue(new RawInput(RawInputKind.PointerCancel, PointerPosition, (PointerButton)b, Key.None));
+        {
+            if (_buttonsDown[b])
+            {
+                Enqueue(new RawInput(RawInputKind.PointerCancel, PointerPosition, (PointerButton)b, Key.None));
+            }
+        }
+
         for (var k = 1; k < KeyCount; k++)
-            if (_keysDown[k]) Enqueue(new RawInput(RawInputKind.KeyUp, default, default, (Key)k));
+        {
+            if (_keysDown[k])
+            {
+                Enqueue(new RawInput(RawInputKind.KeyUp, default, default, (Key)k));
+            }
+        }
     }
 
     /// <summary>Applies the queued input and delivers pointer events; called once per frame by the frame loop.</summary>
@@ -66,7 +77,11 @@ public sealed class InputState
             {
                 case RawInputKind.PointerDown:
                     PointerPosition = input.Position;
-                    if (_buttonsDown[(int)input.Button]) _ui.PointerUp(input.Position, input.Button, click: false);
+                    if (_buttonsDown[(int)input.Button])
+                    {
+                        _ui.PointerUp(input.Position, input.Button, click: false);
+                    }
+
                     _buttonsDown[(int)input.Button] = true;
                     _ui.PointerDown(input.Position, input.Button);
                     break;
@@ -74,20 +89,38 @@ public sealed class InputState
                     var delta = input.Position - PointerPosition;
                     PointerPosition = input.Position;
                     for (var b = 0; b < _buttonsDown.Length; b++)
-                        if (_buttonsDown[b]) _ui.Drag(input.Position, delta, (PointerButton)b);
+                    {
+                        if (_buttonsDown[b])
+                        {
+                            _ui.Drag(input.Position, delta, (PointerButton)b);
+                        }
+                    }
+
                     break;
                 case RawInputKind.PointerUp or RawInputKind.PointerCancel:
                     PointerPosition = input.Position;
-                    if (!_buttonsDown[(int)input.Button]) break;
+                    if (!_buttonsDown[(int)input.Button])
+                    {
+                        break;
+                    }
+
                     _buttonsDown[(int)input.Button] = false;
                     _ui.PointerUp(input.Position, input.Button, click: input.Kind == RawInputKind.PointerUp);
                     break;
                 case RawInputKind.KeyDown:
-                    if (!_keysDown[(int)input.Key]) _keysPressed[(int)input.Key] = true;
+                    if (!_keysDown[(int)input.Key])
+                    {
+                        _keysPressed[(int)input.Key] = true;
+                    }
+
                     _keysDown[(int)input.Key] = true;
                     break;
                 case RawInputKind.KeyUp:
-                    if (_keysDown[(int)input.Key]) _keysReleased[(int)input.Key] = true;
+                    if (_keysDown[(int)input.Key])
+                    {
+                        _keysReleased[(int)input.Key] = true;
+                    }
+
                     _keysDown[(int)input.Key] = false;
                     break;
             }

@@ -21,7 +21,11 @@ public sealed class ContentRoot
     public bool TryReadText(string name, out string text)
     {
         text = "";
-        if (!TryResolve(name, TextExtensions, out var path)) return false;
+        if (!TryResolve(name, TextExtensions, out var path))
+        {
+            return false;
+        }
+
         text = File.ReadAllText(path);
         return true;
     }
@@ -48,7 +52,11 @@ public sealed class ContentRoot
     public bool TryResolve(string name, ReadOnlySpan<string> extensions, out string path)
     {
         path = "";
-        if (!IsSafeName(name)) throw new ArgumentException($"Content name '{name}' is not a relative path inside the content folder", nameof(name));
+        if (!IsSafeName(name))
+        {
+            throw new ArgumentException($"Content name '{name}' is not a relative path inside the content folder", nameof(name));
+        }
+
         var basePath = Path.Combine(Directory, name.Replace('/', Path.DirectorySeparatorChar));
         foreach (var extension in extensions)
         {
@@ -60,9 +68,19 @@ public sealed class ContentRoot
 
     private static bool IsSafeName(string name)
     {
-        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\\') || name.Contains('\0')) return false;
+        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\\') || name.Contains('\0'))
+        {
+            return false;
+        }
+
         foreach (var part in name.Split('/'))
-            if (part is "" or "." or "..") return false;
+        {
+            if (part is "" or "." or "..")
+            {
+                return false;
+            }
+        }
+
         return true;
     }
 }

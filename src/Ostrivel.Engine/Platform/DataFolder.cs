@@ -14,7 +14,11 @@ public static class DataFolder
     {
         environment ??= Environment.GetEnvironmentVariable;
         var path = commandLine;
-        if (string.IsNullOrEmpty(path)) path = environment(EnvironmentVariable);
+        if (string.IsNullOrEmpty(path))
+        {
+            path = environment(EnvironmentVariable);
+        }
+
         if (string.IsNullOrEmpty(path))
         {
             var xdg = environment("XDG_DATA_HOME");

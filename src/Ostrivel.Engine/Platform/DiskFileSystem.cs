@@ -8,7 +8,7 @@ public sealed class DiskFileSystem : IFileSystem
     /// <summary>The one instance; it holds no state.</summary>
     public static readonly DiskFileSystem Instance = new();
 
-    private static readonly UTF8Encoding _utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding Utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
 
     public bool FileExists(string path) => File.Exists(path);
 
@@ -20,7 +20,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void WriteAllTextDurably(string path, string text)
     {
-        var bytes = _utf8WithoutBom.GetBytes(text);
+        var bytes = Utf8WithoutBom.GetBytes(text);
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(bytes);
         // Without this the rename that follows can reach the disk before the data does, and a

@@ -20,7 +20,11 @@ public sealed class EngineLog
 
     public void Write(LogLevel level, string message)
     {
-        if (WriteToConsole && level >= MinimumConsoleLevel) Console.Error.WriteLine($"[{level}] {message}");
+        if (WriteToConsole && level >= MinimumConsoleLevel)
+        {
+            Console.Error.WriteLine($"[{level}] {message}");
+        }
+
         Message?.Invoke(level, message);
     }
 }

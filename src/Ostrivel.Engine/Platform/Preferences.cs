@@ -24,7 +24,11 @@ public sealed class Preferences
         string text;
         try
         {
-            if (!files.FileExists(path)) return;
+            if (!files.FileExists(path))
+            {
+                return;
+            }
+
             text = files.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -37,8 +41,15 @@ public sealed class Preferences
         try
         {
             var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
-            if (values is null) throw new JsonException("the file holds null");
-            foreach (var (key, value) in values) _values[key] = value;
+            if (values is null)
+            {
+                throw new JsonException("the file holds null");
+            }
+
+            foreach (var (key, value) in values)
+            {
+                _values[key] = value;
+            }
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException)
         {
@@ -68,7 +79,11 @@ public sealed class Preferences
     public void SetInt(string key, int value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        if (_values.TryGetValue(key, out var old) && old == value) return;
+        if (_values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+
         _values[key] = value;
         _dirty = true;
     }
@@ -78,7 +93,11 @@ public sealed class Preferences
     /// <summary>Writes the settings if they changed, through <see cref="SafeFile"/> so a crash never leaves half a file.</summary>
     public void Flush()
     {
-        if (!_dirty || _keepOffDisk) return;
+        if (!_dirty || _keepOffDisk)
+        {
+            return;
+        }
+
         _safeFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
         _dirty = false;
     }

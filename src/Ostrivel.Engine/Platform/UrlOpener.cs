@@ -6,7 +6,7 @@ namespace Ostrivel.Engine;
 public interface IUrlLauncher
 {
     /// <summary>Opens a link that already passed <see cref="UrlPolicy.IsAllowed"/>; false when the desktop could not take it.</summary>
-    bool Launch(string url);
+    public bool Launch(string url);
 }
 
 public static class UrlPolicy
@@ -14,10 +14,24 @@ public static class UrlPolicy
     /// <summary>True for absolute https: and mailto: links without control characters; every other link is refused.</summary>
     public static bool IsAllowed(string? url)
     {
-        if (string.IsNullOrWhiteSpace(url)) return false;
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            return false;
+        }
+
         foreach (var c in url)
-            if (char.IsControl(c)) return false;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
+        {
+            if (char.IsControl(c))
+            {
+                return false;
+            }
+        }
+
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            return false;
+        }
+
         return uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host)
             || uri.Scheme == Uri.UriSchemeMailto && url.Length > "mailto:".Length;
     }
@@ -53,7 +67,11 @@ public sealed class RecordingUrlLauncher : IUrlLauncher
 
     public bool Launch(string url)
     {
-        if (Fails) return false;
+        if (Fails)
+        {
+            return false;
+        }
+
         Opened.Add(url);
         return true;
     }

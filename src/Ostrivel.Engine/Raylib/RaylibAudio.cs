@@ -34,12 +34,24 @@ internal sealed class RaylibAudio : IAudioBackend
     public Sound Load(string path, string name)
     {
         var sound = new Sound(name);
-        if (!IsAvailable) return sound;
+        if (!IsAvailable)
+        {
+            return sound;
+        }
+
         var source = RL.LoadSound(path);
-        if (source.FrameCount == 0) throw new InvalidDataException($"Sound '{path}' could not be loaded");
+        if (source.FrameCount == 0)
+        {
+            throw new InvalidDataException($"Sound '{path}' could not be loaded");
+        }
+
         var voices = new RlSound[VoicesPerSound];
         voices[0] = source;
-        for (var i = 1; i < voices.Length; i++) voices[i] = RL.LoadSoundAlias(source);
+        for (var i = 1; i < voices.Length; i++)
+        {
+            voices[i] = RL.LoadSoundAlias(source);
+        }
+
         var pool = new Voices(voices);
         _loaded.Add(pool);
         sound.Handle = pool;
@@ -48,7 +60,11 @@ internal sealed class RaylibAudio : IAudioBackend
 
     public void Play(Sound sound, float volume)
     {
-        if (sound.Handle is not Voices pool) return;
+        if (sound.Handle is not Voices pool)
+        {
+            return;
+        }
+
         var voice = pool.Next();
         RL.SetSoundVolume(voice, volume);
         RL.PlaySound(voice);
@@ -56,9 +72,16 @@ internal sealed class RaylibAudio : IAudioBackend
 
     public void Dispose()
     {
-        foreach (var pool in _loaded) pool.Unload();
+        foreach (var pool in _loaded)
+        {
+            pool.Unload();
+        }
+
         _loaded.Clear();
-        if (IsAvailable) RL.CloseAudioDevice();
+        if (IsAvailable)
+        {
+            RL.CloseAudioDevice();
+        }
     }
 
     private sealed class Voices(RlSound[] voices)
@@ -69,7 +92,13 @@ internal sealed class RaylibAudio : IAudioBackend
         public RlSound Next()
         {
             for (var i = 0; i < voices.Length; i++)
-                if (!RL.IsSoundPlaying(voices[i])) return voices[i];
+            {
+                if (!RL.IsSoundPlaying(voices[i]))
+                {
+                    return voices[i];
+                }
+            }
+
             var voice = voices[_next];
             _next = (_next + 1) % voices.Length;
             return voice;
@@ -77,7 +106,11 @@ internal sealed class RaylibAudio : IAudioBackend
 
         public void Unload()
         {
-            for (var i = 1; i < voices.Length; i++) RL.UnloadSoundAlias(voices[i]);
+            for (var i = 1; i < voices.Length; i++)
+            {
+                RL.UnloadSoundAlias(voices[i]);
+            }
+
             RL.UnloadSound(voices[0]);
         }
     }

@@ -66,24 +66,63 @@ internal sealed unsafe partial class RaylibGraphics
         var shader = ShaderFor(material.Shader);
         ApplyParameters(shader, material);
 
-        if (material.DepthTest) Rlgl.EnableDepthTest(); else Rlgl.DisableDepthTest();
-        if (material.DepthWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
-        if (material.DoubleSided) Rlgl.DisableBackfaceCulling(); else Rlgl.EnableBackfaceCulling();
+        if (material.DepthTest)
+        {
+            Rlgl.EnableDepthTest();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+        }
+
+        if (material.DepthWrite)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+
         var blended = material.Blend != World.BlendMode.Opaque;
-        if (blended) RL.BeginBlendMode(ToDevice(material.Blend));
+        if (blended)
+        {
+            RL.BeginBlendMode(ToDevice(material.Blend));
+        }
+
         RL.DrawMesh(deviceMesh, shader.Material, world.ToDevice());
-        if (blended) RL.EndBlendMode();
+        if (blended)
+        {
+            RL.EndBlendMode();
+        }
     }
 
     private static void ApplyParameters(ShaderHandle shader, World.Material material)
     {
         var program = shader.Material.Shader;
         foreach (var (name, value) in material.FloatMap)
+        {
             RL.SetShaderValue(program, shader.Location(name), value, ShaderUniformDataType.Float);
+        }
+
         foreach (var (name, value) in material.ColorMap)
+        {
             RL.SetShaderValue(program, shader.Location(name), new Vector4(value.R, value.G, value.B, value.A), ShaderUniformDataType.Vec4);
+        }
+
         foreach (var (name, value) in material.VectorMap)
+        {
             RL.SetShaderValue(program, shader.Location(name), value, ShaderUniformDataType.Vec4);
+        }
 
         // Texture 0 is "_MainTex" (sampler texture0); further textures take the next map slots under their own names.
         var maps = shader.Material.Maps;
@@ -91,21 +130,36 @@ internal sealed unsafe partial class RaylibGraphics
         var slot = 1;
         foreach (var (name, texture) in material.TextureMap)
         {
-            if (name == World.Material.MainTex || slot > 3) continue;
+            if (name == World.Material.MainTex || slot > 3)
+            {
+                continue;
+            }
+
             program.Locs[(int)ShaderLocationIndex.MapAlbedo + slot] = shader.Location(name);
             maps[slot].Texture = DeviceTexture(texture).Texture;
             slot++;
         }
-        for (; slot <= 3; slot++) maps[slot].Texture = default;
+        for (; slot <= 3; slot++)
+        {
+            maps[slot].Texture = default;
+        }
     }
 
     private static RlTexture WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private ShaderHandle ShaderFor(World.Shader shader)
     {
-        if (_shaders.TryGetValue(shader, out var handle)) return handle;
+        if (_shaders.TryGetValue(shader, out var handle))
+        {
+            return handle;
+        }
+
         var program = RL.LoadShaderFromMemory(shader.VertexSource ?? DefaultVertexShader, shader.FragmentSource);
-        if (!RL.IsShaderValid(program)) throw new InvalidOperationException($"Shader '{shader.Name}' did not compile (see the log above)");
+        if (!RL.IsShaderValid(program))
+        {
+            throw new InvalidOperationException($"Shader '{shader.Name}' did not compile (see the log above)");
+        }
+
         var material = RL.LoadMaterialDefault();
         material.Shader = program;
         handle = new ShaderHandle(material);
@@ -115,7 +169,11 @@ internal sealed unsafe partial class RaylibGraphics
 
     private RlMesh Upload(World.Mesh mesh)
     {
-        if (mesh.Handle is MeshHandle existing && existing.Version == mesh.Version) return existing.Device;
+        if (mesh.Handle is MeshHandle existing && existing.Version == mesh.Version)
+        {
+            return existing.Device;
+        }
+
         if (mesh.Handle is MeshHandle stale)
         {
             RL.UnloadMesh(stale.Device);
@@ -125,7 +183,10 @@ internal sealed unsafe partial class RaylibGraphics
         var vertices = mesh.VertexArray;
         var triangles = mesh.TriangleArray;
         if (vertices.Length > ushort.MaxValue)
+        {
             throw new InvalidOperationException($"Mesh '{mesh.Name}' has {vertices.Length} vertices; at most {ushort.MaxValue} can be drawn");
+        }
+
         var device = new RlMesh { VertexCount = vertices.Length, TriangleCount = triangles.Length / 3 };
         device.Vertices = (float*)RL.MemAlloc((uint)(vertices.Length * 3 * sizeof(float)));
         device.TexCoords = (float*)RL.MemAlloc((uint)(vertices.Length * 2 * sizeof(float)));
@@ -135,7 +196,10 @@ internal sealed unsafe partial class RaylibGraphics
         var uvs = mesh.UvArray;
         var normals = mesh.NormalArray;
         if (normals.Length == vertices.Length && normals.Length > 0)
+        {
             device.Normals = (float*)RL.MemAlloc((uint)(vertices.Length * 3 * sizeof(float)));
+        }
+
         for (var i = 0; i < vertices.Length; i++)
         {
             device.Vertices[i * 3] = vertices[i].X;
@@ -156,7 +220,11 @@ internal sealed unsafe partial class RaylibGraphics
                 device.Normals[i * 3 + 2] = normals[i].Z;
             }
         }
-        for (var i = 0; i < triangles.Length; i++) device.Indices[i] = (ushort)triangles[i];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            device.Indices[i] = (ushort)triangles[i];
+        }
+
         RL.UploadMesh(ref device, false);
 
         var handle = new MeshHandle(device, mesh.Version);
@@ -167,9 +235,17 @@ internal sealed unsafe partial class RaylibGraphics
 
     private void DisposeMeshes()
     {
-        foreach (var mesh in _meshes) RL.UnloadMesh(mesh.Device);
+        foreach (var mesh in _meshes)
+        {
+            RL.UnloadMesh(mesh.Device);
+        }
+
         _meshes.Clear();
-        foreach (var shader in _shaders.Values) RL.UnloadShader(shader.Material.Shader);
+        foreach (var shader in _shaders.Values)
+        {
+            RL.UnloadShader(shader.Material.Shader);
+        }
+
         _shaders.Clear();
     }
 

@@ -32,8 +32,16 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
     /// <summary>Makes (or remakes, after a resize) the screen target.</summary>
     public void ResizeScreen(int width, int height)
     {
-        if (_hasScreen && _screen.Texture.Width == width && _screen.Texture.Height == height) return;
-        if (_hasScreen) RL.UnloadRenderTexture(_screen);
+        if (_hasScreen && _screen.Texture.Width == width && _screen.Texture.Height == height)
+        {
+            return;
+        }
+
+        if (_hasScreen)
+        {
+            RL.UnloadRenderTexture(_screen);
+        }
+
         _screen = RL.LoadRenderTexture(width, height);
         RL.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _hasScreen = true;
@@ -42,7 +50,11 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
     public Texture LoadTexture(string path, string name)
     {
         var device = RL.LoadTexture(path);
-        if (device.Id == 0) throw new InvalidDataException($"Image '{path}' could not be loaded");
+        if (device.Id == 0)
+        {
+            throw new InvalidDataException($"Image '{path}' could not be loaded");
+        }
+
         RL.SetTextureFilter(device, TextureFilter.Bilinear);
         return Track(new Texture(name, device.Width, device.Height) { Handle = device });
     }
@@ -71,20 +83,31 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
     public Bitmap ReadScreen()
     {
         var bitmap = ReadBack(_screen.Texture);
-        for (var i = 3; i < bitmap.Pixels.Length; i += 4) bitmap.Pixels[i] = 255;
+        for (var i = 3; i < bitmap.Pixels.Length; i += 4)
+        {
+            bitmap.Pixels[i] = 255;
+        }
+
         return bitmap;
     }
 
     public void Release(Texture texture)
     {
-        if (!_textures.Remove(texture)) return;
+        if (!_textures.Remove(texture))
+        {
+            return;
+        }
+
         Unload(texture);
     }
 
     public void BeginTarget(RenderTexture? target, Color? clear)
     {
         RL.BeginTextureMode(target is null ? _screen : (RenderTexture2D)target.Handle!);
-        if (clear is { } color) RL.ClearBackground(color.ToDevice());
+        if (clear is { } color)
+        {
+            RL.ClearBackground(color.ToDevice());
+        }
     }
 
     public void EndTarget() => RL.EndTextureMode();
@@ -110,7 +133,11 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
             var roundness = shortest <= 0f ? 0f : MathF.Min(1f, cornerRadius * 2f / shortest);
             RL.DrawRectangleRounded(new Rectangle(0, 0, width, height), roundness, 12, tint);
         }
-        else RL.DrawRectangleRec(new Rectangle(0, 0, width, height), tint);
+        else
+        {
+            RL.DrawRectangleRec(new Rectangle(0, 0, width, height), tint);
+        }
+
         Rlgl.PopMatrix();
     }
 
@@ -141,7 +168,11 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
         for (var i = 0; i < codepoints.Length; i++)
         {
             var codepoint = codepoints[i];
-            if (codepoint is ' ' or '\t') continue;
+            if (codepoint is ' ' or '\t')
+            {
+                continue;
+            }
+
             RL.DrawTextCodepoint(font, codepoint, new Vector2(xs[i], top), fontSize, tint);
         }
         Rlgl.PopMatrix();
@@ -149,10 +180,18 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
 
     public void Dispose()
     {
-        foreach (var texture in _textures) Unload(texture);
+        foreach (var texture in _textures)
+        {
+            Unload(texture);
+        }
+
         _textures.Clear();
         DisposeMeshes();
-        if (_hasScreen) RL.UnloadRenderTexture(_screen);
+        if (_hasScreen)
+        {
+            RL.UnloadRenderTexture(_screen);
+        }
+
         _hasScreen = false;
         _text.Dispose();
     }

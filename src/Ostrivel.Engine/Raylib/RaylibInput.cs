@@ -43,7 +43,11 @@ internal sealed class RaylibInput
         for (var i = 0; i < Keys.Length; i++)
         {
             var down = RL.IsKeyDown(Keys[i].Device);
-            if (down == _keysHeld[i]) continue;
+            if (down == _keysHeld[i])
+            {
+                continue;
+            }
+
             _keysHeld[i] = down;
             input.Enqueue(new RawInput(down ? RawInputKind.KeyDown : RawInputKind.KeyUp, default, default, Keys[i].Key));
         }
@@ -59,9 +63,21 @@ internal sealed class RaylibInput
     private static (Key, KeyboardKey)[] BuildKeys()
     {
         var keys = new List<(Key, KeyboardKey)>();
-        for (var i = 0; i < 26; i++) keys.Add((Key.A + i, KeyboardKey.A + i));
-        for (var i = 0; i < 10; i++) keys.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
-        for (var i = 0; i < 12; i++) keys.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        for (var i = 0; i < 26; i++)
+        {
+            keys.Add((Key.A + i, KeyboardKey.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            keys.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            keys.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        }
+
         keys.AddRange([
             (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
             (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),

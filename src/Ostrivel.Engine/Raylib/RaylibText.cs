@@ -50,14 +50,25 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (_owned) RL.UnloadFont(Font);
+        if (_owned)
+        {
+            RL.UnloadFont(Font);
+        }
     }
 
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 384; c++) list.Add(c);
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 384; c++)
+        {
+            list.Add(c);
+        }
+
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2605, 0x265A, 0x265B, 0x265C, 0x265D, 0x265E, 0x265F]);
         return [.. list];
     }
@@ -71,7 +82,11 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
             start.ArgumentList.Add("%{file}");
             start.ArgumentList.Add(family);
             using var process = Process.Start(start);
-            if (process is null) return null;
+            if (process is null)
+            {
+                return null;
+            }
+
             var output = process.StandardOutput.ReadToEnd().Trim();
             process.WaitForExit(2000);
             return File.Exists(output) && output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? output : null;

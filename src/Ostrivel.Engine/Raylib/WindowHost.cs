@@ -88,7 +88,10 @@ public sealed class WindowHost
                     input.Reset();
                 }
 
-                if (loop.IsPaused) loop.Draw();
+                if (loop.IsPaused)
+                {
+                    loop.Draw();
+                }
                 else
                 {
                     input.Poll(engine.Input, screen.Position);

@@ -6,7 +6,7 @@ namespace Ostrivel.Engine;
 internal interface IMeshReleaser
 {
     /// <summary>Frees the device copy of <paramref name="mesh"/>, if it has one.</summary>
-    void Release(Mesh mesh);
+    public void Release(Mesh mesh);
 }
 
 public sealed partial class Graphics

@@ -25,8 +25,16 @@ public sealed partial class Graphics
     /// <summary>The image with this content name (for example "Images/Coin" for content/Images/Coin.png), loaded once; null when there is no such file.</summary>
     public Texture? LoadTexture(string name)
     {
-        if (_textures.TryGetValue(name, out var texture)) return texture;
-        if (!_content.TryResolve(name, ImageExtensions, out var path)) return null;
+        if (_textures.TryGetValue(name, out var texture))
+        {
+            return texture;
+        }
+
+        if (!_content.TryResolve(name, ImageExtensions, out var path))
+        {
+            return null;
+        }
+
         texture = _backend.LoadTexture(path, name);
         _textures[name] = texture;
         return texture;
@@ -36,7 +44,11 @@ public sealed partial class Graphics
 
     public RenderTexture CreateRenderTexture(int width, int height, string name = "RenderTexture")
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height}", "Render texture size must be positive");
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height}", "Render texture size must be positive");
+        }
+
         return _backend.CreateRenderTexture(width, height, name);
     }
 

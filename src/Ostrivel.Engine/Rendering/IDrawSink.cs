@@ -9,23 +9,23 @@ namespace Ostrivel.Engine;
 /// </summary>
 public interface IDrawSink
 {
-    void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius);
+    public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius);
 
     /// <summary>Draws the part <paramref name="uv"/> of a texture (0 to 1, y from the bottom) into a width x height rect.</summary>
-    void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv);
+    public void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv);
 
     /// <summary>Draws glyphs of one style; <paramref name="xs"/> holds each glyph's left edge, <paramref name="top"/> the line's top.</summary>
-    void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color);
+    public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color);
 }
 
 /// <summary>Glyph metrics for laying text out. Advances scale linearly with the font size.</summary>
 public interface ITextMeasurer
 {
     /// <summary>Horizontal advance of a character at the given font size.</summary>
-    float Advance(int codepoint, float fontSize);
+    public float Advance(int codepoint, float fontSize);
 
     /// <summary>Distance between two lines' tops, relative to the font size.</summary>
-    float LineHeight { get; }
+    public float LineHeight { get; }
 }
 
 /// <summary>Metrics of a fixed-pitch font, used where no real font exists (the headless host).</summary>

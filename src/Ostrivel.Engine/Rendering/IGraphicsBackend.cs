@@ -6,27 +6,27 @@ namespace Ostrivel.Engine;
 /// <summary>What a host's graphics device does for the engine: resources, targets, world and canvas drawing.</summary>
 internal interface IGraphicsBackend : IDrawSink
 {
-    ITextMeasurer TextMeasurer { get; }
+    public ITextMeasurer TextMeasurer { get; }
 
-    Texture LoadTexture(string path, string name);
-    Texture CreateTexture(Bitmap bitmap, string name);
-    RenderTexture CreateRenderTexture(int width, int height, string name);
-    Bitmap ReadPixels(RenderTexture texture);
-    void Release(Texture texture);
+    public Texture LoadTexture(string path, string name);
+    public Texture CreateTexture(Bitmap bitmap, string name);
+    public RenderTexture CreateRenderTexture(int width, int height, string name);
+    public Bitmap ReadPixels(RenderTexture texture);
+    public void Release(Texture texture);
 
     /// <summary>Starts drawing into a texture, or into the screen when null; clears when a colour is given.</summary>
-    void BeginTarget(RenderTexture? target, Color? clear);
-    void EndTarget();
+    public void BeginTarget(RenderTexture? target, Color? clear);
+    public void EndTarget();
 
     /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="target"/> through the material's shader, replacing what was there.</summary>
-    void Blit(Texture source, RenderTexture target, Material material);
+    public void Blit(Texture source, RenderTexture target, Material material);
 
-    void BeginWorld(Camera camera);
-    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
-    void EndWorld();
+    public void BeginWorld(Camera camera);
+    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
+    public void EndWorld();
 
-    void BeginCanvas();
-    void EndCanvas();
+    public void BeginCanvas();
+    public void EndCanvas();
 }
 
 /// <summary>The graphics device of the headless host: it makes resource objects of the right size and draws nothing.</summary>
@@ -42,9 +42,15 @@ internal sealed class NullGraphics : IGraphicsBackend
     {
         Span<byte> header = stackalloc byte[24];
         using (var file = File.OpenRead(path))
+        {
             file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+
         if (!Png.TryReadSize(header, out var width, out var height))
+        {
             throw new InvalidDataException($"Image '{path}' is not a PNG file");
+        }
+
         return new Texture(name, width, height);
     }
 

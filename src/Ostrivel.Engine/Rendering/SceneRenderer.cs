@@ -19,7 +19,11 @@ internal sealed class SceneRenderer
 
         foreach (var camera in _cameras)
         {
-            if (camera.TargetTexture is not { } target) continue;
+            if (camera.TargetTexture is not { } target)
+            {
+                continue;
+            }
+
             backend.BeginTarget(target, camera.ClearsBackground ? camera.BackgroundColor : null);
             DrawWorld(camera, backend);
             backend.EndTarget();
@@ -27,17 +31,28 @@ internal sealed class SceneRenderer
 
         Color? clear = ScreenBackground;
         foreach (var camera in _cameras)
+        {
             if (camera.TargetTexture is null) { clear = camera.ClearsBackground ? camera.BackgroundColor : ScreenBackground; break; }
+        }
+
         backend.BeginTarget(null, clear);
         foreach (var camera in _cameras)
         {
-            if (camera.TargetTexture is not null) continue;
+            if (camera.TargetTexture is not null)
+            {
+                continue;
+            }
+
             DrawWorld(camera, backend);
         }
 
         CanvasTraversal.CollectCanvases(scene, _canvases);
         backend.BeginCanvas();
-        foreach (var canvas in _canvases) CanvasTraversal.Draw(canvas, backend);
+        foreach (var canvas in _canvases)
+        {
+            CanvasTraversal.Draw(canvas, backend);
+        }
+
         backend.EndCanvas();
         backend.EndTarget();
     }
@@ -57,8 +72,16 @@ internal sealed class SceneRenderer
         backend.BeginWorld(camera);
         foreach (var renderer in _renderers)
         {
-            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
-            if (mesh.TriangleArray.Length == 0) continue;
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material)
+            {
+                continue;
+            }
+
+            if (mesh.TriangleArray.Length == 0)
+            {
+                continue;
+            }
+
             backend.DrawMesh(mesh, material, renderer.Node.WorldMatrix);
         }
         backend.EndWorld();
@@ -70,7 +93,11 @@ internal sealed class SceneRenderer
         foreach (var camera in cameras)
         {
             var index = _cameras.Count;
-            while (index > 0 && _cameras[index - 1].Depth > camera.Depth) index--;
+            while (index > 0 && _cameras[index - 1].Depth > camera.Depth)
+            {
+                index--;
+            }
+
             _cameras.Insert(index, camera);
         }
     }
@@ -82,7 +109,11 @@ internal sealed class SceneRenderer
         {
             var queue = renderer.Material?.RenderQueue ?? 0;
             var index = _renderers.Count;
-            while (index > 0 && (_renderers[index - 1].Material?.RenderQueue ?? 0) > queue) index--;
+            while (index > 0 && (_renderers[index - 1].Material?.RenderQueue ?? 0) > queue)
+            {
+                index--;
+            }
+
             _renderers.Insert(index, renderer);
         }
     }

@@ -18,7 +18,11 @@ public sealed class FrameTime
         get => _timeScale;
         set
         {
-            if (value < 0f || float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale must be 0 or more");
+            if (value < 0f || float.IsNaN(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale must be 0 or more");
+            }
+
             _timeScale = value;
         }
     }

@@ -45,7 +45,11 @@ public static class Easing
             case Ease.InExpo: return t <= 0f ? 0f : MathF.Pow(2f, 10f * (t - 1f));
             case Ease.OutExpo: return t >= 1f ? 1f : 1f - MathF.Pow(2f, -10f * t);
             case Ease.InOutExpo:
-                if (t <= 0f || t >= 1f) return t <= 0f ? 0f : 1f;
+                if (t <= 0f || t >= 1f)
+                {
+                    return t <= 0f ? 0f : 1f;
+                }
+
                 return t < 0.5f ? 0.5f * MathF.Pow(2f, 20f * t - 10f) : 1f - 0.5f * MathF.Pow(2f, -20f * t + 10f);
             case Ease.InCirc: return 1f - MathF.Sqrt(1f - t * t);
             case Ease.OutCirc: return MathF.Sqrt(1f - (t - 1f) * (t - 1f));
@@ -62,7 +66,11 @@ public static class Easing
             }
             case Ease.InElastic: return 1f - Evaluate(Ease.OutElastic, 1f - t);
             case Ease.OutElastic:
-                if (t <= 0f || t >= 1f) return t <= 0f ? 0f : 1f;
+                if (t <= 0f || t >= 1f)
+                {
+                    return t <= 0f ? 0f : 1f;
+                }
+
                 return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI / 3f)) + 1f;
             case Ease.InOutElastic:
                 return t < 0.5f ? 0.5f * Evaluate(Ease.InElastic, 2f * t) : 0.5f + 0.5f * Evaluate(Ease.OutElastic, 2f * t - 1f);
@@ -76,7 +84,11 @@ public static class Easing
     private static float OutBounce(float t)
     {
         const float n = 7.5625f, d = 2.75f;
-        if (t < 1f / d) return n * t * t;
+        if (t < 1f / d)
+        {
+            return n * t * t;
+        }
+
         if (t < 2f / d) { t -= 1.5f / d; return n * t * t + 0.75f; }
         if (t < 2.5f / d) { t -= 2.25f / d; return n * t * t + 0.9375f; }
         t -= 2.625f / d;

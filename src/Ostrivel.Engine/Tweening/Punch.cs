@@ -12,9 +12,17 @@ public static class Punch
     /// <summary>The punch's share (-1 to 1) of its full strength at progress t.</summary>
     public static float Offset(float t, int vibrato, float elasticity)
     {
-        if (t <= 0f || t >= 1f) return 0f;
+        if (t <= 0f || t >= 1f)
+        {
+            return 0f;
+        }
+
         var wave = MathF.Sin(t * MathF.Max(vibrato, 1) * MathF.PI);
-        if (wave < 0f) wave *= Math.Clamp(elasticity, 0f, 1f);
+        if (wave < 0f)
+        {
+            wave *= Math.Clamp(elasticity, 0f, 1f);
+        }
+
         return wave * (1f - t);
     }
 

@@ -27,9 +27,21 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atSeconds, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);
-        if (atSeconds < 0f) throw new ArgumentOutOfRangeException(nameof(atSeconds), atSeconds, "Insert time must be 0 or more");
-        if (float.IsInfinity(tween.TotalDuration)) throw new ArgumentException("A tween that loops for ever cannot go into a sequence", nameof(tween));
-        if (tween.Parent is not null || tween == this) throw new ArgumentException("The tween is already in a sequence", nameof(tween));
+        if (atSeconds < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(atSeconds), atSeconds, "Insert time must be 0 or more");
+        }
+
+        if (float.IsInfinity(tween.TotalDuration))
+        {
+            throw new ArgumentException("A tween that loops for ever cannot go into a sequence", nameof(tween));
+        }
+
+        if (tween.Parent is not null || tween == this)
+        {
+            throw new ArgumentException("The tween is already in a sequence", nameof(tween));
+        }
+
         tween.Parent = this;
         _items.Add((atSeconds, tween));
         _lastLocal.Add(-1f);
@@ -40,7 +52,11 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float seconds)
     {
-        if (seconds < 0f) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Interval must be 0 or more");
+        if (seconds < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Interval must be 0 or more");
+        }
+
         _appendEnd += seconds;
         Duration = Math.Max(Duration, _appendEnd);
         return this;
@@ -68,21 +84,46 @@ public sealed class Sequence : Tween
         }
 
         var forward = time >= _lastTime;
-        if (forward) for (var i = 0; i < _items.Count; i++) Show(i, time, true);
-        else for (var i = _items.Count - 1; i >= 0; i--) Show(i, time, false);
+        if (forward)
+        {
+            for (var i = 0; i < _items.Count; i++)
+            {
+                Show(i, time, true);
+            }
+        }
+        else
+        {
+            for (var i = _items.Count - 1; i >= 0; i--)
+            {
+                Show(i, time, false);
+            }
+        }
+
         _lastTime = time;
     }
 
     private void Show(int index, float time, bool forward)
     {
         var (start, tween) = _items[index];
-        if (!tween.IsActive && !tween.IsComplete) return;
+        if (!tween.IsActive && !tween.IsComplete)
+        {
+            return;
+        }
+
         var local = time - start;
         var last = _lastLocal[index];
         var total = tween.TotalDuration;
         // Members already past their end (or not yet begun) are left alone, so they do not fight later tweens.
-        if (local >= total && last >= total) return;
-        if (local < 0f && last < 0f) return;
+        if (local >= total && last >= total)
+        {
+            return;
+        }
+
+        if (local < 0f && last < 0f)
+        {
+            return;
+        }
+
         _lastLocal[index] = local;
         tween.Goto(Math.Min(local, total), forward);
     }
@@ -90,6 +131,9 @@ public sealed class Sequence : Tween
     internal override void KillTarget(object target)
     {
         base.KillTarget(target);
-        foreach (var (_, tween) in _items) tween.KillTarget(target);
+        foreach (var (_, tween) in _items)
+        {
+            tween.KillTarget(target);
+        }
     }
 }

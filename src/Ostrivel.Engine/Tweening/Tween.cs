@@ -26,7 +26,11 @@ public abstract class Tween
 
     protected Tween(float duration)
     {
-        if (duration < 0f || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be 0 or more");
+        if (duration < 0f || float.IsNaN(duration))
+        {
+            throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be 0 or more");
+        }
+
         Duration = duration;
     }
 
@@ -68,14 +72,22 @@ public abstract class Tween
 
     public Tween SetDelay(float seconds)
     {
-        if (seconds < 0f) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Delay must be 0 or more");
+        if (seconds < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Delay must be 0 or more");
+        }
+
         Delay = seconds;
         return this;
     }
 
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
-        if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be -1 (for ever) or at least 1");
+        if (loops == 0 || loops < -1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be -1 (for ever) or at least 1");
+        }
+
         Loops = loops;
         LoopType = type;
         return this;
@@ -102,7 +114,11 @@ public abstract class Tween
     /// <summary>Stops the tween. With <paramref name="complete"/> it first jumps to its end and runs its completion.</summary>
     public void Kill(bool complete = false)
     {
-        if (!IsActive) return;
+        if (!IsActive)
+        {
+            return;
+        }
+
         if (complete)
         {
             var end = Loops < 0 ? Delay + Duration : TotalDuration;
@@ -117,10 +133,18 @@ public abstract class Tween
     /// <summary>Advances a top-level tween by a frame step; returns false once it is done.</summary>
     internal bool Step(float seconds)
     {
-        if (!IsActive) return false;
+        if (!IsActive)
+        {
+            return false;
+        }
+
         _position += seconds;
         Goto(_position, true);
-        if (!IsActive) return false;
+        if (!IsActive)
+        {
+            return false;
+        }
+
         if (_position >= TotalDuration)
         {
             IsComplete = true;
@@ -168,7 +192,11 @@ public abstract class Tween
             ApplyProgress(LoopType == LoopType.Yoyo && (_lastLoop & 1) == 1 ? 0f : 1f, _lastLoop);
         }
         _lastLoop = loop;
-        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1)
+        {
+            t = 1f - t;
+        }
+
         ApplyProgress(t, loop);
         _onUpdate?.Invoke();
 
@@ -177,13 +205,20 @@ public abstract class Tween
             _completeFired = true;
             _onComplete?.Invoke();
         }
-        else if (!finished) _completeFired = false;
+        else if (!finished)
+        {
+            _completeFired = false;
+        }
     }
 
     /// <summary>Puts a started tween back to its unplayed state (used when a sequence restarts a loop).</summary>
     internal void Rewind()
     {
-        if (_started) ApplyProgress(0f, 0);
+        if (_started)
+        {
+            ApplyProgress(0f, 0);
+        }
+
         _started = false;
         _completeFired = false;
         _position = 0f;
@@ -201,6 +236,9 @@ public abstract class Tween
     /// <summary>Kills this tween and any tween inside it aimed at the target.</summary>
     internal virtual void KillTarget(object target)
     {
-        if (Target == target) Kill();
+        if (Target == target)
+        {
+            Kill();
+        }
     }
 }

@@ -21,7 +21,14 @@ public sealed class TweenManager
         get
         {
             var count = 0;
-            foreach (var tween in _tweens) if (tween.IsActive && tween.Parent is null) count++;
+            foreach (var tween in _tweens)
+            {
+                if (tween.IsActive && tween.Parent is null)
+                {
+                    count++;
+                }
+            }
+
             return count;
         }
     }
@@ -67,14 +74,22 @@ public sealed class TweenManager
         for (var i = 0; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];
-            if (tween.IsActive && tween.Parent is null) tween.KillTarget(target);
+            if (tween.IsActive && tween.Parent is null)
+            {
+                tween.KillTarget(target);
+            }
         }
     }
 
     public void KillAll(bool complete = false)
     {
         for (var i = 0; i < _tweens.Count; i++)
-            if (_tweens[i].Parent is null) _tweens[i].Kill(complete);
+        {
+            if (_tweens[i].Parent is null)
+            {
+                _tweens[i].Kill(complete);
+            }
+        }
     }
 
     /// <summary>Advances every playing tween by this frame's scaled (or real) time.</summary>
@@ -89,7 +104,10 @@ public sealed class TweenManager
             if (tween.Parent is not null || !tween.IsActive) { removed = true; continue; }
             try
             {
-                if (!tween.Step(tween.IgnoreTimeScale ? _time.UnscaledDeltaTime : _time.DeltaTime)) removed = true;
+                if (!tween.Step(tween.IgnoreTimeScale ? _time.UnscaledDeltaTime : _time.DeltaTime))
+                {
+                    removed = true;
+                }
             }
             catch (Exception exception)
             {
@@ -98,7 +116,10 @@ public sealed class TweenManager
                 _onError(exception);
             }
         }
-        if (removed) _tweens.RemoveAll(static t => t.Parent is not null || !t.IsActive);
+        if (removed)
+        {
+            _tweens.RemoveAll(static t => t.Parent is not null || !t.IsActive);
+        }
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

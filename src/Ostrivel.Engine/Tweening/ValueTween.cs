@@ -28,7 +28,10 @@ public sealed class ValueTween<T> : Tween
 
     protected override void Begin()
     {
-        if (!_hasFrom) _start = _getter();
+        if (!_hasFrom)
+        {
+            _start = _getter();
+        }
     }
 
     protected override void Apply(float eased, float t, int loop) => _setter(_lerp(_start, _end, eased));

@@ -22,7 +22,11 @@ public sealed class Canvas : RectNode
         get => _referenceResolution;
         set
         {
-            if (value.X <= 0f || value.Y <= 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "Reference resolution must be positive");
+            if (value.X <= 0f || value.Y <= 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Reference resolution must be positive");
+            }
+
             _referenceResolution = value;
         }
     }
@@ -56,7 +60,11 @@ public sealed class Canvas : RectNode
     {
         var screen = new Vector2(width, height);
         var scale = ComputeScaleFactor(screen, _referenceResolution, _match);
-        if (screen == ScreenSize && scale == ScaleFactor) return;
+        if (screen == ScreenSize && scale == ScaleFactor)
+        {
+            return;
+        }
+
         ScreenSize = screen;
         ScaleFactor = scale;
         LocalScale = new Vector3(scale, scale, 1f);

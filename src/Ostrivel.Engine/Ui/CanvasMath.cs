@@ -9,7 +9,11 @@ public static class CanvasMath
     public static Canvas? RootCanvas(Node node)
     {
         var root = node;
-        while (root.Parent is not null) root = root.Parent;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
         return root as Canvas;
     }
 
@@ -31,8 +35,16 @@ public static class CanvasMath
     {
         local = default;
         var canvas = RootCanvas(node);
-        if (canvas is null) return false;
-        if (!Matrix3x2.Invert(TopLeftToScreen(node, canvas.ScreenSize.Y), out var inverse)) return false;
+        if (canvas is null)
+        {
+            return false;
+        }
+
+        if (!Matrix3x2.Invert(TopLeftToScreen(node, canvas.ScreenSize.Y), out var inverse))
+        {
+            return false;
+        }
+
         local = Vector2.Transform(screen, inverse);
         return true;
     }

@@ -38,7 +38,10 @@ public sealed class CanvasGroup : Behaviour
         for (var current = node; current is not null; current = current.Parent)
         {
             var group = current.GetComponent<CanvasGroup>();
-            if (group is { IsActiveAndEnabled: true, Interactable: false }) return false;
+            if (group is { IsActiveAndEnabled: true, Interactable: false })
+            {
+                return false;
+            }
         }
         return true;
     }
@@ -49,7 +52,10 @@ public sealed class InputBlocker : Graphic
 {
     protected override void Awake()
     {
-        if (Node is RectNode rect) rect.FillParent();
+        if (Node is RectNode rect)
+        {
+            rect.FillParent();
+        }
     }
 
     internal override void Draw(IDrawSink sink, in Matrix3x2 toScreen, float alpha) { }

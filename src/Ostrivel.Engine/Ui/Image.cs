@@ -15,7 +15,11 @@ public sealed class Image : Graphic
     {
         var color = Color;
         color = color.WithAlpha(color.A * alpha);
-        if (color.A <= 0f) return;
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
         var rect = Rect.Rect;
         sink.DrawQuad(toScreen, rect.Width, rect.Height, color, Texture, CornerRadius);
     }

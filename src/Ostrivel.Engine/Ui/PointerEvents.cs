@@ -16,13 +16,13 @@ public sealed class PointerEvent
     public Graphic? Hit { get; internal set; }
 }
 
-public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
+public interface IPointerDownHandler { public void OnPointerDown(PointerEvent e); }
 
 /// <summary>Receives the release of a press that went down on it, wherever the pointer is released.</summary>
-public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
+public interface IPointerUpHandler { public void OnPointerUp(PointerEvent e); }
 
 /// <summary>Receives a press and release that both landed on it.</summary>
-public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
+public interface IPointerClickHandler { public void OnPointerClick(PointerEvent e); }
 
 /// <summary>Receives every pointer move of a press that went down on it.</summary>
-public interface IDragHandler { void OnDrag(PointerEvent e); }
+public interface IDragHandler { public void OnDrag(PointerEvent e); }

@@ -45,10 +45,18 @@ internal static class RichText
 
     private static bool TryApplyTag(ReadOnlySpan<char> tag, Stack<Color> colors, ref int link, List<string> links, List<StyledChar> output)
     {
-        if (tag is "b" or "/b" or "i" or "/i" or "u" or "/u") return true;
+        if (tag is "b" or "/b" or "i" or "/i" or "u" or "/u")
+        {
+            return true;
+        }
+
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
-            if (colors.Count > 0) colors.Pop();
+            if (colors.Count > 0)
+            {
+                colors.Pop();
+            }
+
             return true;
         }
         if (tag.Equals("/link", StringComparison.OrdinalIgnoreCase))
@@ -58,7 +66,11 @@ internal static class RichText
         }
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
-            if (!TryParseColor(Unquote(tag[6..]), out var color)) return false;
+            if (!TryParseColor(Unquote(tag[6..]), out var color))
+            {
+                return false;
+            }
+
             colors.Push(color);
             return true;
         }
@@ -73,12 +85,20 @@ internal static class RichText
             var rest = tag[7..];
             var space = rest.IndexOf(' ');
             var indexText = Unquote(space < 0 ? rest : rest[..space]);
-            if (!int.TryParse(indexText, out var sprite) || sprite < 0) return false;
+            if (!int.TryParse(indexText, out var sprite) || sprite < 0)
+            {
+                return false;
+            }
+
             Color? tint = colors.Count > 0 ? colors.Peek() : null;
             if (space >= 0)
             {
                 var attribute = rest[(space + 1)..].Trim();
-                if (!attribute.StartsWith("color=", StringComparison.OrdinalIgnoreCase) || !TryParseColor(Unquote(attribute[6..]), out var spriteColor)) return false;
+                if (!attribute.StartsWith("color=", StringComparison.OrdinalIgnoreCase) || !TryParseColor(Unquote(attribute[6..]), out var spriteColor))
+                {
+                    return false;
+                }
+
                 tint = spriteColor;
             }
             output.Add(new StyledChar(0, tint, link, sprite));
@@ -89,14 +109,22 @@ internal static class RichText
 
     private static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
     {
-        if (value.StartsWith("#")) return Color.TryParseHex(value, out color);
+        if (value.StartsWith("#"))
+        {
+            return Color.TryParseHex(value, out color);
+        }
+
         return Named.TryGetValue(value.ToString(), out color);
     }
 
     private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value)
     {
         value = value.Trim();
-        if (value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0]) return value[1..^1];
+        if (value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0])
+        {
+            return value[1..^1];
+        }
+
         return value;
     }
 }

@@ -30,7 +30,11 @@ public sealed class Text : Graphic
         set
         {
             value ??= "";
-            if (value == _value) return;
+            if (value == _value)
+            {
+                return;
+            }
+
             _value = value;
             _parsed = false;
             _laidOut = false;
@@ -58,13 +62,23 @@ public sealed class Text : Graphic
     /// <summary>The index of the link under a screen point (pixels, origin top-left), or -1.</summary>
     public int FindLinkAt(Vector2 screen)
     {
-        if (Node is not RectNode rect || !CanvasMath.TryScreenToTopLeft(rect, screen, out var local)) return -1;
+        if (Node is not RectNode rect || !CanvasMath.TryScreenToTopLeft(rect, screen, out var local))
+        {
+            return -1;
+        }
+
         EnsureLayout();
         foreach (var run in _layout.Runs)
         {
-            if (run.Link < 0) continue;
+            if (run.Link < 0)
+            {
+                continue;
+            }
+
             if (local.X >= run.Xs[0] && local.X <= run.Xs[0] + run.Width && local.Y >= run.Top && local.Y <= run.Top + _layout.LineHeight)
+            {
                 return run.Link;
+            }
         }
         return -1;
     }
@@ -84,11 +98,19 @@ public sealed class Text : Graphic
             // A tag colour replaces the label's colour but still fades with it.
             var color = run.Color ?? Color;
             color = color.WithAlpha((run.Color is null ? Color.A : color.A * Color.A) * alpha);
-            if (color.A <= 0f) continue;
+            if (color.A <= 0f)
+            {
+                continue;
+            }
+
             if (run.Sprite >= 0)
             {
                 var texture = run.Sprite < Sprites.Count ? Sprites[run.Sprite] : null;
-                if (texture is null) continue;
+                if (texture is null)
+                {
+                    continue;
+                }
+
                 var size = _fontSize;
                 var at = Matrix3x2.CreateTranslation(run.Xs[0] + _fontSize * 0.05f, run.Top + (_layout.LineHeight - size) * 0.5f) * toScreen;
                 sink.DrawQuad(at, size, size, color, texture, 0f);
@@ -100,7 +122,11 @@ public sealed class Text : Graphic
 
     private void EnsureParsed()
     {
-        if (_parsed) return;
+        if (_parsed)
+        {
+            return;
+        }
+
         RichText.Parse(_value, _chars, _links);
         _parsed = true;
     }
@@ -109,7 +135,11 @@ public sealed class Text : Graphic
     {
         var measurer = Node.Scene?.Context.Graphics.TextMeasurer ?? FallbackMeasurer;
         var size = Rect.Size;
-        if (_laidOut && size == _laidOutSize && measurer == _laidOutWith) return;
+        if (_laidOut && size == _laidOutSize && measurer == _laidOutWith)
+        {
+            return;
+        }
+
         EnsureParsed();
         _layout.Build(_chars, size.X, size.Y, _fontSize, _align, _verticalAlign, _wordWrap, measurer);
         _laidOut = true;

@@ -33,7 +33,9 @@ internal sealed class TextLayout
         _lines.Clear();
         LineHeight = fontSize * measurer.LineHeight;
         foreach (var c in chars)
+        {
             _advances.Add(c.Sprite >= 0 ? fontSize * 1.1f : c.Codepoint == '\n' ? 0f : measurer.Advance(c.Codepoint, fontSize));
+        }
 
         BreakLines(chars, boxWidth, wrap);
 
@@ -81,7 +83,10 @@ internal sealed class TextLayout
                     AddLine(lineStart, lastSpace);
                     lineStart = lastSpace + 1;
                     x = 0f;
-                    for (var k = lineStart; k < i; k++) x += _advances[k];
+                    for (var k = lineStart; k < i; k++)
+                    {
+                        x += _advances[k];
+                    }
                 }
                 else
                 {
@@ -91,7 +96,11 @@ internal sealed class TextLayout
                 }
                 lastSpace = -1;
             }
-            if (c == ' ' && chars[i].Sprite < 0) lastSpace = i;
+            if (c == ' ' && chars[i].Sprite < 0)
+            {
+                lastSpace = i;
+            }
+
             x += advance;
         }
         AddLine(lineStart, chars.Count);
@@ -99,20 +108,36 @@ internal sealed class TextLayout
         void AddLine(int start, int end)
         {
             var trimmed = end;
-            while (trimmed > start && chars[trimmed - 1].Codepoint == ' ' && chars[trimmed - 1].Sprite < 0) trimmed--;
+            while (trimmed > start && chars[trimmed - 1].Codepoint == ' ' && chars[trimmed - 1].Sprite < 0)
+            {
+                trimmed--;
+            }
+
             var width = 0f;
-            for (var k = start; k < trimmed; k++) width += _advances[k];
+            for (var k = start; k < trimmed; k++)
+            {
+                width += _advances[k];
+            }
+
             _lines.Add((start, trimmed, width));
         }
     }
 
     private void AddRuns(List<StyledChar> chars, int start, int end, float x, float top)
     {
-        if (start >= end) return;
+        if (start >= end)
+        {
+            return;
+        }
+
         var runStart = start;
         for (var i = start + 1; i <= end; i++)
         {
-            if (i < end && chars[i].Sprite < 0 && chars[runStart].Sprite < 0 && SameStyle(chars[i], chars[runStart])) continue;
+            if (i < end && chars[i].Sprite < 0 && chars[runStart].Sprite < 0 && SameStyle(chars[i], chars[runStart]))
+            {
+                continue;
+            }
+
             x = AddRun(chars, runStart, i, x, top);
             runStart = i;
         }

@@ -30,7 +30,10 @@ public sealed class UiEventSystem
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var hit = CanvasTraversal.HitTest(_canvases[i], screen);
-            if (hit is not null) return hit;
+            if (hit is not null)
+            {
+                return hit;
+            }
         }
         return null;
     }
@@ -45,7 +48,11 @@ public sealed class UiEventSystem
         press.Drag = FindHandler<IDragHandler>(hit);
         press.Dragged = false;
         var down = FindHandler<IPointerDownHandler>(hit);
-        if (down is null) return;
+        if (down is null)
+        {
+            return;
+        }
+
         Fill(position, position, default, button, hit);
         Invoke(down, static (h, e) => h.OnPointerDown(e));
     }
@@ -53,8 +60,16 @@ public sealed class UiEventSystem
     internal void Drag(Vector2 position, Vector2 delta, PointerButton button)
     {
         var press = _presses[(int)button];
-        if (press.Drag is null) return;
-        if (Vector2.DistanceSquared(position, press.Position) > DragThreshold * DragThreshold) press.Dragged = true;
+        if (press.Drag is null)
+        {
+            return;
+        }
+
+        if (Vector2.DistanceSquared(position, press.Position) > DragThreshold * DragThreshold)
+        {
+            press.Dragged = true;
+        }
+
         Fill(position, press.Position, delta, button, null);
         Invoke(press.Drag, static (h, e) => h.OnDrag(e));
     }
@@ -72,13 +87,26 @@ public sealed class UiEventSystem
         press.Click = null;
         press.Drag = null;
         press.Dragged = false;
-        if (up is not null && IsLive(up)) Invoke(up, static (h, e) => h.OnPointerUp(e));
+        if (up is not null && IsLive(up))
+        {
+            Invoke(up, static (h, e) => h.OnPointerUp(e));
+        }
         // A drag that began on a button inside a scroll area must still end the scroll area's drag,
         // and a press that turned into a drag is a swipe, not a click on what lies under its end.
-        if (drag is IPointerUpHandler dragUp && !ReferenceEquals(dragUp, up) && IsLive(dragUp)) Invoke(dragUp, static (h, e) => h.OnPointerUp(e));
-        if (dragged && !ReferenceEquals(drag, clickHandler)) return;
+        if (drag is IPointerUpHandler dragUp && !ReferenceEquals(dragUp, up) && IsLive(dragUp))
+        {
+            Invoke(dragUp, static (h, e) => h.OnPointerUp(e));
+        }
+
+        if (dragged && !ReferenceEquals(drag, clickHandler))
+        {
+            return;
+        }
+
         if (click && clickHandler is not null && IsLive(clickHandler) && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickHandler))
+        {
             Invoke(clickHandler, static (h, e) => h.OnPointerClick(e));
+        }
     }
 
     private void Fill(Vector2 position, Vector2 pressPosition, Vector2 delta, PointerButton button, Graphic? hit)
@@ -104,7 +132,12 @@ public sealed class UiEventSystem
         {
             var behaviours = node.Behaviours;
             for (var i = 0; i < behaviours.Count; i++)
-                if (behaviours[i] is T handler && behaviours[i].IsActiveAndEnabled) return handler;
+            {
+                if (behaviours[i] is T handler && behaviours[i].IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
         }
         return null;
     }

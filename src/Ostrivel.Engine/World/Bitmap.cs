@@ -5,12 +5,18 @@ public sealed class Bitmap
 {
     public Bitmap(int width, int height, byte[]? rgba = null)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height}", "Bitmap size must be positive");
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height}", "Bitmap size must be positive");
+        }
+
         Width = width;
         Height = height;
         Pixels = rgba ?? new byte[width * height * 4];
         if (Pixels.Length != width * height * 4)
+        {
             throw new ArgumentException($"A {width}x{height} bitmap needs {width * height * 4} bytes, got {Pixels.Length}", nameof(rgba));
+        }
     }
 
     public int Width { get; }
@@ -27,7 +33,11 @@ public sealed class Bitmap
     public int CountDistinctColors()
     {
         var seen = new HashSet<uint>();
-        for (var i = 0; i < Pixels.Length; i += 4) seen.Add(BitConverter.ToUInt32(Pixels, i));
+        for (var i = 0; i < Pixels.Length; i += 4)
+        {
+            seen.Add(BitConverter.ToUInt32(Pixels, i));
+        }
+
         return seen.Count;
     }
 

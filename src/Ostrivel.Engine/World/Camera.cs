@@ -87,7 +87,13 @@ public sealed class Camera : Behaviour
 
     internal override void OnLiveChanged(Scene scene, bool live)
     {
-        if (live) scene.Cameras.Add(this);
-        else scene.Cameras.Remove(this);
+        if (live)
+        {
+            scene.Cameras.Add(this);
+        }
+        else
+        {
+            scene.Cameras.Remove(this);
+        }
     }
 }

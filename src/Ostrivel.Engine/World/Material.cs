@@ -92,8 +92,14 @@ public sealed class Material
 
     public void SetTexture(string name, Texture? value)
     {
-        if (value is null) _textures.Remove(name);
-        else _textures[name] = value;
+        if (value is null)
+        {
+            _textures.Remove(name);
+        }
+        else
+        {
+            _textures[name] = value;
+        }
     }
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
@@ -105,10 +111,26 @@ public sealed class Material
     public Material Clone(string? name = null)
     {
         var copy = new Material(Shader, name ?? Name) { Blend = Blend, RenderQueue = RenderQueue, DepthWrite = DepthWrite, DepthTest = DepthTest, DoubleSided = DoubleSided };
-        foreach (var (k, v) in _floats) copy._floats[k] = v;
-        foreach (var (k, v) in _colors) copy._colors[k] = v;
-        foreach (var (k, v) in _vectors) copy._vectors[k] = v;
-        foreach (var (k, v) in _textures) copy._textures[k] = v;
+        foreach (var (k, v) in _floats)
+        {
+            copy._floats[k] = v;
+        }
+
+        foreach (var (k, v) in _colors)
+        {
+            copy._colors[k] = v;
+        }
+
+        foreach (var (k, v) in _vectors)
+        {
+            copy._vectors[k] = v;
+        }
+
+        foreach (var (k, v) in _textures)
+        {
+            copy._textures[k] = v;
+        }
+
         return copy;
     }
 }

@@ -42,10 +42,19 @@ public sealed class Mesh
     /// <summary>Index triples into the vertex list; every index must name a vertex.</summary>
     public void SetTriangles(ReadOnlySpan<int> indices)
     {
-        if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh '{Name}': index count must be a multiple of 3, got {indices.Length}", nameof(indices));
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"Mesh '{Name}': index count must be a multiple of 3, got {indices.Length}", nameof(indices));
+        }
+
         foreach (var index in indices)
+        {
             if (index < 0 || index >= _vertices.Length)
+            {
                 throw new ArgumentOutOfRangeException(nameof(indices), index, $"Mesh '{Name}' has {_vertices.Length} vertices");
+            }
+        }
+
         _triangles = indices.ToArray();
         Version++;
     }
@@ -82,7 +91,10 @@ public sealed class Mesh
             normals[c] += face;
         }
         for (var i = 0; i < normals.Length; i++)
+        {
             normals[i] = normals[i] == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(normals[i]);
+        }
+
         _normals = normals;
         Version++;
     }

@@ -8,7 +8,13 @@ public sealed class MeshRenderer : Behaviour
 
     internal override void OnLiveChanged(Scene scene, bool live)
     {
-        if (live) scene.MeshRenderers.Add(this);
-        else scene.MeshRenderers.Remove(this);
+        if (live)
+        {
+            scene.MeshRenderers.Add(this);
+        }
+        else
+        {
+            scene.MeshRenderers.Remove(this);
+        }
     }
 }

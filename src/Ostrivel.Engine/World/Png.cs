@@ -11,7 +11,11 @@ public static class Png
     public static void Write(Bitmap bitmap, string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+
         using var file = File.Create(path);
         Write(bitmap, file);
     }
@@ -44,7 +48,11 @@ public static class Png
     public static bool TryReadSize(ReadOnlySpan<byte> file, out int width, out int height)
     {
         width = height = 0;
-        if (file.Length < 24 || !file[..8].SequenceEqual(Signature) || !file.Slice(12, 4).SequenceEqual("IHDR"u8)) return false;
+        if (file.Length < 24 || !file[..8].SequenceEqual(Signature) || !file.Slice(12, 4).SequenceEqual("IHDR"u8))
+        {
+            return false;
+        }
+
         width = BinaryPrimitives.ReadInt32BigEndian(file[16..]);
         height = BinaryPrimitives.ReadInt32BigEndian(file[20..]);
         return width > 0 && height > 0;
@@ -67,7 +75,11 @@ public static class Png
 
     private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
     {
-        foreach (var b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in bytes)
+        {
+            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        }
+
         return crc;
     }
 
@@ -77,7 +89,11 @@ public static class Png
         for (uint n = 0; n < 256; n++)
         {
             var c = n;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            for (var k = 0; k < 8; k++)
+            {
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            }
+
             table[n] = c;
         }
         return table;

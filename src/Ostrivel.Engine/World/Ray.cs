@@ -22,7 +22,11 @@ public static class PlaneRaycast
     {
         var d = Vector3.Dot(ray.Direction, plane.Normal);
         distance = 0f;
-        if (MathF.Abs(d) < MathF.Max(1e-6f * MathF.Abs(d), float.Epsilon * 8f)) return false;
+        if (MathF.Abs(d) < MathF.Max(1e-6f * MathF.Abs(d), float.Epsilon * 8f))
+        {
+            return false;
+        }
+
         distance = (-Vector3.Dot(ray.Origin, plane.Normal) - plane.D) / d;
         return distance > 0f;
     }

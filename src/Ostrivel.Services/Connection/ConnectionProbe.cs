@@ -6,10 +6,10 @@ namespace Ostrivel.Services.Connection;
 public interface IConnectionProbe
 {
     /// <summary>Whether the platform reports any network at all; when it does not, nothing is sent.</summary>
-    bool IsNetworkAvailable { get; }
+    public bool IsNetworkAvailable { get; }
 
     /// <summary>Sends one GET to <paramref name="address"/>; true for a success status, false for any error or cancellation.</summary>
-    Task<bool> ProbeAsync(Uri address, CancellationToken cancellation);
+    public Task<bool> ProbeAsync(Uri address, CancellationToken cancellation);
 }
 
 /// <summary>

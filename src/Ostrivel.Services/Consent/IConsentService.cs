@@ -7,22 +7,22 @@ namespace Ostrivel.Services.Consent;
 public interface IConsentService
 {
     /// <summary>Whether <see cref="Initialize"/> has finished successfully.</summary>
-    bool IsInitialized { get; }
+    public bool IsInitialized { get; }
 
     /// <summary>Starts the service; exactly one of the callbacks is called, now or later.</summary>
-    void Initialize(Action<ConsentReadyStatus> onReady, Action<string> onError);
+    public void Initialize(Action<ConsentReadyStatus> onReady, Action<string> onError);
 
     /// <summary>Shows the first layer; <paramref name="onDismiss"/> receives the player's answer.</summary>
-    void ShowFirstLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss);
+    public void ShowFirstLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss);
 
     /// <summary>Shows the detailed layer; <paramref name="onDismiss"/> receives the player's answer.</summary>
-    void ShowSecondLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss);
+    public void ShowSecondLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss);
 
     /// <summary>Asks the platform's tracking permission; the answer is a <see cref="TrackingAuthorizationStatus"/> value.</summary>
-    void RequestTrackingAuthorization(Action<int> onAnswer);
+    public void RequestTrackingAuthorization(Action<int> onAnswer);
 
     /// <summary>The service's transparency-and-consent data; a service without one gives an empty consent string.</summary>
-    TcfData GetTcfData() => new(string.Empty);
+    public TcfData GetTcfData() => new(string.Empty);
 }
 
 /// <summary>Transparency-and-consent data of a consent service.</summary>
@@ -48,5 +48,5 @@ public sealed record ConsentDialogRequest(
 public interface IConsentDialog
 {
     /// <summary>Shows <paramref name="request"/>; the dialog calls its <see cref="ConsentDialogRequest.OnDone"/> once.</summary>
-    void Show(ConsentDialogRequest request);
+    public void Show(ConsentDialogRequest request);
 }

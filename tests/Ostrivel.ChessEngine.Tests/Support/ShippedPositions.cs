@@ -10,9 +10,9 @@ internal static class ShippedPositions
 {
     public sealed record Level(string Name, BoardPosition Start, Vector2Int[][] Solution, int OpponentDepth);
 
-    private static readonly Lazy<List<Level>> s_levels = new(Load);
+    private static readonly Lazy<List<Level>> LoadedLevels = new(Load);
 
-    public static List<Level> All => s_levels.Value;
+    public static List<Level> All => LoadedLevels.Value;
 
     /// <summary>The position after a move of the side to move, the other side then to move.</summary>
     public static BoardPosition Play(BoardPosition position, Vector2Int start, Vector2Int end, PieceType? promotion = null)

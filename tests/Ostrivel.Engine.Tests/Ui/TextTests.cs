@@ -24,7 +24,11 @@ public sealed class TextTests
         // The link starts after "Mate in 3 " in the fixed-pitch metrics of the headless host.
         var measurer = new FixedPitchMeasurer();
         var linkStart = 0f;
-        foreach (var c in "Mate in 3 ") linkStart += measurer.Advance(c, 40f);
+        foreach (var c in "Mate in 3 ")
+        {
+            linkStart += measurer.Advance(c, 40f);
+        }
+
         Assert.Equal(0, text.FindLinkAt(new Vector2(linkStart + 5f, 50f)));
         Assert.Equal(-1, text.FindLinkAt(new Vector2(linkStart - 5f, 50f)));
         Assert.Equal(-1, text.FindLinkAt(new Vector2(linkStart + 5f, 150f)));
@@ -43,9 +47,20 @@ public sealed class TextTests
         RichText.Parse(value, chars, ids);
 
         Assert.Equal(links, ids.Count);
-        if (value.StartsWith("plain")) Assert.Equal(value.Length, chars.Count);
-        if (value.Contains("sprite")) Assert.Contains(chars, c => c.Sprite == 0);
-        if (value.Contains("#112233")) Assert.Equal(Color.FromBytes(0x11, 0x22, 0x33), chars[0].Color);
+        if (value.StartsWith("plain"))
+        {
+            Assert.Equal(value.Length, chars.Count);
+        }
+
+        if (value.Contains("sprite"))
+        {
+            Assert.Contains(chars, c => c.Sprite == 0);
+        }
+
+        if (value.Contains("#112233"))
+        {
+            Assert.Equal(Color.FromBytes(0x11, 0x22, 0x33), chars[0].Color);
+        }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Ostrivel.Tests.Support;
 using Ostrivel.Engine.Raylib;
 using Ostrivel.Engine.World;
+using Ostrivel.Tests.Support;
 
 namespace Ostrivel.Engine.Tests.Window;
 

@@ -16,7 +16,11 @@ internal static class PngReader
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
             var type = System.Text.Encoding.ASCII.GetString(bytes, at + 4, 4);
-            if (type == "IDAT") idat.Write(bytes, at + 8, length);
+            if (type == "IDAT")
+            {
+                idat.Write(bytes, at + 8, length);
+            }
+
             at += 12 + length;
         }
         idat.Position = 0;

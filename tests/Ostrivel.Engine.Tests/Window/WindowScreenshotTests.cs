@@ -1,8 +1,8 @@
-using Ostrivel.Tests.Support;
 using System.Numerics;
 using Ostrivel.Engine.Raylib;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
+using Ostrivel.Tests.Support;
 
 namespace Ostrivel.Engine.Tests.Window;
 
@@ -102,7 +102,10 @@ public sealed class WindowScreenshotTests
 
         public void OnUpdate()
         {
-            if (_engine.Time.FrameCount == 3) ReadBack = _engine.Graphics.ReadPixels(_target);
+            if (_engine.Time.FrameCount == 3)
+            {
+                ReadBack = _engine.Graphics.ReadPixels(_target);
+            }
         }
         public void OnPause(bool paused) { }
         public void OnQuit() { }

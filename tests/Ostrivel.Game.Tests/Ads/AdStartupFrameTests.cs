@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Ads;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Ads;
 

@@ -3,8 +3,8 @@ using ChessEngine;
 using Ostrivel.Engine;
 using Ostrivel.Game.Board;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Extensions;
+using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.Tests.Views.Support;
 

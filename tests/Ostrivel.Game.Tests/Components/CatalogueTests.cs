@@ -39,10 +39,25 @@ public class CatalogueTests
     private static IEnumerable<string> ListenersOf(string context, Row row)
     {
         var self = Shared.Contains(row.Name) ? context + row.Name : row.Name;
-        if (row.Marks.Contains("S+")) yield return self + "Listener";
-        if (row.Marks.Contains("S-")) yield return self + "RemovedListener";
-        if (row.Marks.Contains("A+")) yield return "Any" + row.Name + "Listener";
-        if (row.Marks.Contains("A-")) yield return "Any" + row.Name + "RemovedListener";
+        if (row.Marks.Contains("S+"))
+        {
+            yield return self + "Listener";
+        }
+
+        if (row.Marks.Contains("S-"))
+        {
+            yield return self + "RemovedListener";
+        }
+
+        if (row.Marks.Contains("A+"))
+        {
+            yield return "Any" + row.Name + "Listener";
+        }
+
+        if (row.Marks.Contains("A-"))
+        {
+            yield return "Any" + row.Name + "RemovedListener";
+        }
     }
 
     [Theory]

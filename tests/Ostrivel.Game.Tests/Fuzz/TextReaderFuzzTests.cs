@@ -8,14 +8,14 @@ namespace Ostrivel.Game.Tests.Fuzz;
 /// <summary>Broken level texts, level records and position texts give only their reader's own error, naming the source.</summary>
 public sealed class TextReaderFuzzTests
 {
-    private static readonly string s_levelText = string.Join('\n', File.ReadAllText(Path.Combine(RepositoryRoot(), "content-src", "Puzzle.txt")).Split('\n').Take(60));
+    private static readonly string LevelText = string.Join('\n', File.ReadAllText(Path.Combine(RepositoryRoot(), "content-src", "Puzzle.txt")).Split('\n').Take(60));
 
-    private static readonly string s_levelRecord = File.ReadAllText(Path.Combine(System.AppContext.BaseDirectory, "content", "Puzzle", "Puzzle_0.txt"));
+    private static readonly string LevelRecord = File.ReadAllText(Path.Combine(System.AppContext.BaseDirectory, "content", "Puzzle", "Puzzle_0.txt"));
 
     [Fact]
     public void The_level_text_parser_gives_only_its_format_error()
     {
-        Mutations.Of(s_levelText).Sample(text =>
+        Mutations.Of(LevelText).Sample(text =>
         {
             try
             {
@@ -31,7 +31,7 @@ public sealed class TextReaderFuzzTests
     [Fact]
     public void The_level_record_reader_gives_only_its_format_error_naming_the_record()
     {
-        Mutations.Of(s_levelRecord).Sample(text =>
+        Mutations.Of(LevelRecord).Sample(text =>
         {
             try
             {

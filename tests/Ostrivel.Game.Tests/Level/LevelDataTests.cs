@@ -5,16 +5,16 @@ namespace Ostrivel.Game.Tests.Level;
 
 public class LevelDataTests
 {
-    static readonly string s_nl = Environment.NewLine;
+    private static readonly string Nl = Environment.NewLine;
 
     [Fact]
     public void ToString_draws_rows_from_the_top_with_holes_as_blanks()
     {
         var level = Levels.Small();
-        Assert.Equal("0q" + s_nl + "K0" + s_nl, level.ToString());
+        Assert.Equal("0q" + Nl + "K0" + Nl, level.ToString());
 
         level.Board.Remove(new(0, 1));
-        Assert.Equal(" q" + s_nl + "K0" + s_nl, level.ToString());
+        Assert.Equal(" q" + Nl + "K0" + Nl, level.ToString());
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.Tests.Level;
 
-sealed class MemoryResources : IContentSource
+internal sealed class MemoryResources : IContentSource
 {
     public Dictionary<string, string> Texts { get; } = [];
     public List<string> Reads { get; } = [];
@@ -15,7 +15,7 @@ sealed class MemoryResources : IContentSource
     }
 }
 
-sealed class RecordingLog : ILevelLog
+internal sealed class RecordingLog : ILevelLog
 {
     public List<string> Errors { get; } = [];
 
@@ -24,7 +24,7 @@ sealed class RecordingLog : ILevelLog
     public void Info(string message) { }
 }
 
-static class Levels
+internal static class Levels
 {
     /// <summary>A two-by-two board: white king (0, 0), black queen (1, 1), one hint move.</summary>
     public static LevelData Small()

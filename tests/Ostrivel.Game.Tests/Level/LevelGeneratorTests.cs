@@ -5,21 +5,25 @@ namespace Ostrivel.Game.Tests.Level;
 
 public sealed class LevelGeneratorTests : IDisposable
 {
-    const string MateInOne = "W Moves: 1\nk.0.\n0.0.\n0.p.\n0R00";
-    const string MateInTwo = "W Moves: 2\nQ0Kb0\n.0p..\n.kb..";
-    const string NoMate = "W Moves: 1\nK00\n000\n00k";
+    private const string MateInOne = "W Moves: 1\nk.0.\n0.0.\n0.p.\n0R00";
+    private const string MateInTwo = "W Moves: 2\nQ0Kb0\n.0p..\n.kb..";
+    private const string NoMate = "W Moves: 1\nK00\n000\n00k";
     // Every move of the player's lets the opponent mate at once: the best line ends in the player's own checkmate.
-    const string PlayerMated = "W Moves: 1\n000q\n0r00\nk000\n00K0";
+    private const string PlayerMated = "W Moves: 1\n000q\n0r00\nk000\n00K0";
 
-    readonly string _root = Directory.CreateTempSubdirectory("ostrivel-generator-").FullName;
-    readonly RecordingLog _log = new();
+    private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-generator-").FullName;
+    private readonly RecordingLog _log = new();
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    static LevelData Parse(string text, int? moves = null)
+    private static LevelData Parse(string text, int? moves = null)
     {
         var level = LevelParser.ParseLevel(text);
-        if (moves is { } m) level.MoveCount = m;
+        if (moves is { } m)
+        {
+            level.MoveCount = m;
+        }
+
         return level;
     }
 

@@ -4,9 +4,9 @@ namespace Ostrivel.Game.Tests.Level;
 
 public class LevelStoreTests
 {
-    readonly MemoryResources _resources = new();
-    readonly RecordingLog _log = new();
-    LevelStore Store() => new(_resources, _log);
+    private readonly MemoryResources _resources = new();
+    private readonly RecordingLog _log = new();
+    private LevelStore Store() => new(_resources, _log);
 
     [Fact]
     public void Level_counts_are_read_once_per_mode_and_cleared_on_request()
@@ -49,7 +49,7 @@ public class LevelStoreTests
         Assert.Equal("Level file 'Puzzle/Puzzle_5' not found", Assert.Throws<LevelFormatException>(() => store.LoadLevel(5, GameMode.Puzzle, 0)).Message);
     }
 
-    void AddPacks(int packs, int levelsPerPack, int expected)
+    private void AddPacks(int packs, int levelsPerPack, int expected)
     {
         var names = new List<List<string>>();
         for (var p = 0; p < packs; p++)

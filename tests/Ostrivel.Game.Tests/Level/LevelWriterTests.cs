@@ -5,7 +5,7 @@ namespace Ostrivel.Game.Tests.Level;
 
 public sealed class LevelWriterTests : IDisposable
 {
-    readonly string _root = Directory.CreateTempSubdirectory("ostrivel-levels-").FullName;
+    private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-levels-").FullName;
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
@@ -94,6 +94,6 @@ public sealed class LevelWriterTests : IDisposable
         Assert.Equal(before, Snapshot());
     }
 
-    Dictionary<string, string> Snapshot() =>
+    private Dictionary<string, string> Snapshot() =>
         Directory.EnumerateFiles(_root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllText);
 }

@@ -1,6 +1,6 @@
-using Ostrivel.Game.Framework.AssetLoading;
 using ChessEngine;
 using Ostrivel.Game.Configs;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Tests.Configs;
 
@@ -9,12 +9,12 @@ namespace Ostrivel.Game.Tests.Level;
 /// <summary>The levels in content/, as the game ships them.</summary>
 public class ShippedLevelsTests
 {
-    static readonly ContentFolder s_content = ContentFolder.NextToBinaries();
+    private static readonly ContentFolder Content = ContentFolder.NextToBinaries();
 
     [Fact]
     public void Every_shipped_level_passes_the_check()
     {
-        var result = ShippedLevels.Check(s_content);
+        var result = ShippedLevels.Check(Content);
         Assert.Empty(result.Problems);
         // Every puzzle so far has exactly one mating first move; a deliberate exception belongs here by name.
         Assert.Empty(result.SeveralFirstMoves);
@@ -25,19 +25,19 @@ public class ShippedLevelsTests
     public void Every_shipped_level_is_checked_in_the_mode_it_is_played_in()
     {
         var problems = new List<string>();
-        var levels = ShippedLevels.Load(s_content, problems);
+        var levels = ShippedLevels.Load(Content, problems);
         Assert.Empty(problems);
         Assert.All(levels, l => Assert.Equal(l.Source.Split('/')[0], l.Mode.ToString()));
         Assert.Equal([GameMode.Puzzle, GameMode.Daily, GameMode.Event], levels.Select(l => l.Mode).Distinct());
     }
 
-    static List<LevelData> Load(LevelStore store, GameMode mode) =>
+    private static List<LevelData> Load(LevelStore store, GameMode mode) =>
         [.. Enumerable.Range(0, store.GetLevelCount(mode)).Select(i => store.LoadLevel(i, mode, 0))];
 
     [Fact]
     public void The_content_is_large_varied_and_never_repeats_a_puzzle()
     {
-        var store = new LevelStore(s_content, new RecordingLog());
+        var store = new LevelStore(Content, new RecordingLog());
         var puzzle = Load(store, GameMode.Puzzle);
         var daily = Load(store, GameMode.Daily);
         Assert.True(puzzle.Count >= 300);
@@ -67,7 +67,7 @@ public class ShippedLevelsTests
     [Fact]
     public void The_puzzle_sequence_teaches_each_piece_then_climbs_in_waves()
     {
-        var puzzle = Load(new LevelStore(s_content, new RecordingLog()), GameMode.Puzzle);
+        var puzzle = Load(new LevelStore(Content, new RecordingLog()), GameMode.Puzzle);
         var firstMovers = puzzle.Take(6).Select(l => l.Pieces.Single(p => p.Pos == l.HintMoves[0].Start).Type).ToHashSet();
         Assert.Equal(Enum.GetValues<PieceType>().ToHashSet(), firstMovers);
         var moves = puzzle.Select(l => l.MoveCount).ToList();

@@ -11,7 +11,7 @@ namespace Ostrivel.Game.Tests.LevelEditor;
 public sealed class LevelEditorTests : IDisposable
 {
     // Shipped levels 31 and 32 mate in two moves.
-    private static readonly LevelStore s_shipped = new(ContentFolder.NextToBinaries(), new RecordingLog());
+    private static readonly LevelStore Shipped = new(ContentFolder.NextToBinaries(), new RecordingLog());
 
     private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-editor-").FullName;
     private readonly ScriptedWork _work = new();
@@ -23,8 +23,8 @@ public sealed class LevelEditorTests : IDisposable
     {
         _writer = new LevelWriter(_root);
         // Two shipped mates in two, whichever places the level curve gives them.
-        var mateInTwo = Enumerable.Range(0, s_shipped.GetLevelCount(GameMode.Puzzle))
-            .Select(i => s_shipped.LoadLevel(i, GameMode.Puzzle, 0))
+        var mateInTwo = Enumerable.Range(0, Shipped.GetLevelCount(GameMode.Puzzle))
+            .Select(i => Shipped.LoadLevel(i, GameMode.Puzzle, 0))
             .Where(l => l.MoveCount == 2)
             .Take(2)
             .ToList();

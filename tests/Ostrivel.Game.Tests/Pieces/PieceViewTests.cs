@@ -1,13 +1,13 @@
-using Ostrivel.Game.Moves;
-using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Engine;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Pieces.Views;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Pieces;

@@ -9,7 +9,7 @@ namespace Ostrivel.Game.Tests.Savegames;
 [Collection(SavegameLogCollection.Name)]
 public sealed class MigrationTests : IDisposable
 {
-    private static readonly string[] _gameSectionMembers =
+    private static readonly string[] GameSectionMembers =
     [
         "$type", "PuzzleSavegame", "DailyLevelSavegame", "DailyRewardSavegame", "SessionSavegame",
         "CoinSavegame", "RateUsSavegame", "EventSavegame", "EventCompletionSavegame",
@@ -67,7 +67,7 @@ public sealed class MigrationTests : IDisposable
         var migrated = Migrate(document);
         var gameJson = migrated["Data"]["GameSavegame"];
         Assert.Equal(11, migrated.Get<int>("Version"));
-        Assert.Equal(_gameSectionMembers.Order(), ((System.Text.Json.Nodes.JsonObject)gameJson.Token!).Select(member => member.Key).Order());
+        Assert.Equal(GameSectionMembers.Order(), ((System.Text.Json.Nodes.JsonObject)gameJson.Token!).Select(member => member.Key).Order());
 
         var savegame = LoadSavegame(document);
         var game = Assert.IsType<OstrivelSavegame>(savegame.Data.GameSavegame);

@@ -17,7 +17,7 @@ namespace Ostrivel.Game.Tests.Savegames;
 public sealed partial class ProgramCrashTests : IDisposable
 {
     private const int Coins = 777;
-    private static readonly int[] s_completed = [0, 1, 2, 3, 4];
+    private static readonly int[] Completed = [0, 1, 2, 3, 4];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrivel-kill-").FullName;
     private readonly SavegameServicesFactory _services;
@@ -30,7 +30,7 @@ public sealed partial class ProgramCrashTests : IDisposable
         var savegame = _services.CreateSavegameFactory().CreateSavegame();
         var game = (OstrivelSavegame)savegame.Data.GameSavegame;
         game.CoinSavegame.Coins = Coins;
-        game.PuzzleSavegame.LevelSavegame.CompletedLevels.AddRange(s_completed);
+        game.PuzzleSavegame.LevelSavegame.CompletedLevels.AddRange(Completed);
         var writer = _services.CreateWriteService();
         Assert.True(writer.WriteSavegame(savegame).Success);
         Assert.True(writer.WriteBackupSavegame(savegame).Success);
@@ -58,7 +58,7 @@ public sealed partial class ProgramCrashTests : IDisposable
             Assert.True(loaded.Origin != SavegameOrigin.New, $"kill {kill}: neither file loads; {output}");
             var state = (OstrivelSavegame)loaded.Savegame.Data.GameSavegame;
             Assert.Equal(Coins, state.CoinSavegame.Coins);
-            Assert.Equal(s_completed, state.PuzzleSavegame.LevelSavegame.CompletedLevels);
+            Assert.Equal(Completed, state.PuzzleSavegame.LevelSavegame.CompletedLevels);
             Assert.Empty(Directory.GetFiles(_folder, "*.unusable-*"));
         }
 

@@ -14,7 +14,7 @@ public sealed class SavegameCrashTests : IDisposable
 {
     private const int Kills = 18;
 
-    private static readonly string[] _killAfter = ["loaded", "main", "backup"];
+    private static readonly string[] KillAfter = ["loaded", "main", "backup"];
 
     private readonly SavegameFolder _folder = new();
     private readonly CapturedLog _log;
@@ -38,7 +38,7 @@ public sealed class SavegameCrashTests : IDisposable
         {
             // Cycle the moment the delay starts from, so kills land in the load, in the first
             // writes and deep in the loop, and every few runs live long enough for backups.
-            var child = RunAndKill(_killAfter[kill % _killAfter.Length], random.Next(0, 20));
+            var child = RunAndKill(KillAfter[kill % KillAfter.Length], random.Next(0, 20));
             lastMain = Math.Max(lastMain, child.LastMain);
             lastBackup = Math.Max(lastBackup, child.LastBackup);
 

@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.Tracking;
 using ChessEngine;
+using Ostrivel.Game.Framework.Tracking;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
 

@@ -1,8 +1,8 @@
 using Ostrivel.Game.Framework.App;
-using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Savegames.Support;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Consent;
 

@@ -1,8 +1,8 @@
-using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.Timer;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Game.Tests.Views.Support;
 

@@ -1,9 +1,9 @@
-using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Pool;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Views;
@@ -80,8 +80,8 @@ public sealed class AssetViewTests : IDisposable
         _journal.Clear();
 
         _frames.LateLogic = how == "destroyed without the flag"
-            ? () => { if (entity.IsEnabled) entity.Destroy(); }
-            : () => { if (entity.IsEnabled) entity.isDestroyed = true; };
+            ? () => { if (entity.IsEnabled) { entity.Destroy(); } }
+            : () => { if (entity.IsEnabled) { entity.isDestroyed = true; } };
         _frames.RunFrame();
 
         Assert.False(entity.IsEnabled);

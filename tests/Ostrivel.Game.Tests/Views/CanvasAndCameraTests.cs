@@ -1,4 +1,3 @@
-using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
@@ -7,6 +6,7 @@ using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.Camera;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Views;

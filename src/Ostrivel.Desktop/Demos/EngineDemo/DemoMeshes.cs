@@ -14,7 +14,8 @@ internal static class DemoMeshes
         var indices = new List<int>();
         Color[] tiles = [Color.FromBytes(238, 238, 210), Color.FromBytes(118, 150, 86)];
         for (var x = 0; x < size; x++)
-        for (var y = 0; y < size; y++)
+        {
+            for (var y = 0; y < size; y++)
         {
             var first = vertices.Count;
             const float h = 0.5f;
@@ -23,6 +24,8 @@ internal static class DemoMeshes
             colors.AddRange([color, color, color, color]);
             indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
+        }
+
         var mesh = new Mesh("Checker");
         mesh.SetVertices([.. vertices]);
         mesh.SetTriangles([.. indices]);

@@ -9,19 +9,19 @@ namespace Ostrivel.Desktop.Demos.ViewsDemo;
 /// </summary>
 internal sealed class SilentConsent : IConsentService
 {
-    private static readonly IReadOnlyList<ServiceConsent> _refused = [.. DataProcessingServices.All.Select(s => new ServiceConsent(s, false))];
+    private static readonly IReadOnlyList<ServiceConsent> Refused = [.. DataProcessingServices.All.Select(s => new ServiceConsent(s, false))];
 
     public bool IsInitialized { get; private set; }
 
     public void Initialize(Action<ConsentReadyStatus> onReady, Action<string> onError)
     {
         IsInitialized = true;
-        onReady(new ConsentReadyStatus(false, _refused));
+        onReady(new ConsentReadyStatus(false, Refused));
     }
 
-    public void ShowFirstLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss) => onDismiss(new ConsentUserResponse(_refused));
+    public void ShowFirstLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss) => onDismiss(new ConsentUserResponse(Refused));
 
-    public void ShowSecondLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss) => onDismiss(new ConsentUserResponse(_refused));
+    public void ShowSecondLayer(BannerSettings settings, Action<ConsentUserResponse> onDismiss) => onDismiss(new ConsentUserResponse(Refused));
 
     public void RequestTrackingAuthorization(Action<int> onAnswer) => onAnswer((int)TrackingAuthorizationStatus.NotDetermined);
 }

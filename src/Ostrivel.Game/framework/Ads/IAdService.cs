@@ -7,18 +7,18 @@ namespace Ostrivel.Game.Framework.Ads;
 public interface IAdService : IDisposable
 {
     /// <summary>Reports rewarded readiness and loads a rewarded ad when none is ready.</summary>
-    void LoadNextRewardedAd();
+    public void LoadNextRewardedAd();
 
     /// <summary>Starts the service; the four callbacks report the SDK's and each format's readiness.</summary>
-    void Initialize(Action<bool> sdkInitialized, Action<bool> rewardedAdsReady, Action<bool> bannerAdsReady, Action<bool> interstitialAdsReady, IServiceConfig config);
+    public void Initialize(Action<bool> sdkInitialized, Action<bool> rewardedAdsReady, Action<bool> bannerAdsReady, Action<bool> interstitialAdsReady, IServiceConfig config);
 
     /// <summary>Shows a rewarded ad for <paramref name="placement"/>; <paramref name="receiveReward"/> gets its outcome once.</summary>
-    void WatchRewardedAd(string placement, Action<RewardedResult> receiveReward);
+    public void WatchRewardedAd(string placement, Action<RewardedResult> receiveReward);
 
     /// <summary>Shows an interstitial; <paramref name="onSuccess"/> gets whether it was shown, once.</summary>
-    void WatchInterstitialAd(Action<bool> onSuccess);
+    public void WatchInterstitialAd(Action<bool> onSuccess);
 
-    void ShowBanner();
+    public void ShowBanner();
 
-    void HideBanner();
+    public void HideBanner();
 }

@@ -10,23 +10,23 @@ public partial interface IServiceConfig
 {
     /// <summary>Key of the ad mediation SDK. Never logged or shown.</summary>
     [ConfigHeader("Ads")]
-    string MaxSDKKey { get; }
+    public string MaxSDKKey { get; }
 
-    Color BannerColor { get; }
+    public Color BannerColor { get; }
 
-    BannerPosition BannerPosition { get; }
+    public BannerPosition BannerPosition { get; }
 
     [ConfigHeader("Ad Units Android")]
-    string AndroidAdUnitRewarded { get; }
+    public string AndroidAdUnitRewarded { get; }
 
-    string AndroidAdUnitInterstitial { get; }
+    public string AndroidAdUnitInterstitial { get; }
 
-    string AndroidAdUnitBanner { get; }
+    public string AndroidAdUnitBanner { get; }
 
     [ConfigHeader("Ad Units iOS")]
-    string iOSAdUnitRewarded { get; }
+    public string iOSAdUnitRewarded { get; }
 
-    string iOSAdUnitInterstitial { get; }
+    public string iOSAdUnitInterstitial { get; }
 
-    string iOSAdUnitBanner { get; }
+    public string iOSAdUnitBanner { get; }
 }

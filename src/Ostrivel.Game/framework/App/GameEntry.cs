@@ -1,12 +1,12 @@
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Level;
-using Ostrivel.Game.Framework.Ads;
-using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Attribution;

@@ -4,14 +4,14 @@ namespace Ostrivel.Game.Framework.App;
 public interface IContextController
 {
     /// <summary>Builds the tree and runs its initialise pass.</summary>
-    void Initialize();
+    public void Initialize();
 
     /// <summary>Runs one frame: the execute pass, then the cleanup pass if the tree is still there.</summary>
-    void OnUpdate();
+    public void OnUpdate();
 
     /// <summary>The application is pausing (true) or resuming (false).</summary>
-    void OnPause(bool pauseStatus);
+    public void OnPause(bool pauseStatus);
 
     /// <summary>Ends the controller's life.</summary>
-    void OnTeardown();
+    public void OnTeardown();
 }

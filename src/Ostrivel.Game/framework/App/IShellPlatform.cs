@@ -10,35 +10,35 @@ namespace Ostrivel.Game.Framework.App;
 public interface IShellPlatform
 {
     /// <summary>Scaled seconds of the current frame.</summary>
-    float DeltaTime { get; }
+    public float DeltaTime { get; }
 
     /// <summary>Real seconds of the current frame.</summary>
-    float UnscaledDeltaTime { get; }
+    public float UnscaledDeltaTime { get; }
 
     /// <summary>Whether this is a debug build (debug options, sanity checks).</summary>
-    bool IsDebugBuild { get; }
+    public bool IsDebugBuild { get; }
 
     /// <summary>Whether the program runs as the phone platform that has a tracking-permission prompt.</summary>
-    bool IsIPhonePlayer { get; }
+    public bool IsIPhonePlayer { get; }
 
     /// <summary>Whether <paramref name="key"/> went down in this frame.</summary>
-    bool WasKeyPressed(Key key);
+    public bool WasKeyPressed(Key key);
 
     /// <summary>Keeps the screen awake (true) or lets it sleep.</summary>
-    void SetScreenNeverSleeps(bool neverSleeps);
+    public void SetScreenNeverSleeps(bool neverSleeps);
 
     /// <summary>Whether the game keeps running while in the background.</summary>
-    void SetRunInBackground(bool runInBackground);
+    public void SetRunInBackground(bool runInBackground);
 
     /// <summary>Frames per second the engine aims for.</summary>
-    void SetTargetFrameRate(int framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond);
 
     /// <summary>Whether more than one touch is reported.</summary>
-    void SetMultiTouchEnabled(bool enabled);
+    public void SetMultiTouchEnabled(bool enabled);
 
     /// <summary>Writes the key-value preferences to storage.</summary>
-    void FlushPreferences();
+    public void FlushPreferences();
 
     /// <summary>Asks the engine to end the application after the current frame.</summary>
-    void Quit();
+    public void Quit();
 }

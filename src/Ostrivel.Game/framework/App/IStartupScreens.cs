@@ -4,12 +4,12 @@ namespace Ostrivel.Game.Framework.App;
 public interface ILoadingScreen
 {
     /// <summary>Shows the screen fully opaque and registers for the application systems' initialisation.</summary>
-    void Initialize(Contexts contexts);
+    public void Initialize(Contexts contexts);
 }
 
 /// <summary>The screen shown when the game cannot start: the reason and a way to quit.</summary>
 public interface IErrorScreen
 {
     /// <summary>Shows <paramref name="message"/> above everything else.</summary>
-    void Show(string message);
+    public void Show(string message);
 }

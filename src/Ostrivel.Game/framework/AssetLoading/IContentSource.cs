@@ -7,8 +7,8 @@ namespace Ostrivel.Game.Framework.AssetLoading;
 public interface IContentSource
 {
     /// <summary>The text of the named content, or null when there is none of that name.</summary>
-    string? ReadText(string name);
+    public string? ReadText(string name);
 
     /// <summary>Whether content of exactly this name exists (images and sounds included).</summary>
-    bool Exists(string name) => ReadText(name) is not null;
+    public bool Exists(string name) => ReadText(name) is not null;
 }

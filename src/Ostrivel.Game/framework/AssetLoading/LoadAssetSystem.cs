@@ -1,6 +1,6 @@
-using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Pool;
 
 namespace Ostrivel.Game.Framework.AssetLoading;

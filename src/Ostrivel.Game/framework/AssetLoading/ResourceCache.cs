@@ -7,7 +7,7 @@ namespace Ostrivel.Game.Framework.AssetLoading;
 /// </summary>
 public static class ResourceCache
 {
-    private static readonly Dictionary<Type, IResourceCacheForType> _caches = [];
+    private static readonly Dictionary<Type, IResourceCacheForType> Caches = [];
 
     /// <summary>Loads a resource of a type by name from the engine, or returns null.</summary>
     public static Func<Type, string, object?> Loader { get; set; } = static (_, _) => null;
@@ -15,10 +15,10 @@ public static class ResourceCache
     public static T Load<T>(string path)
         where T : class
     {
-        if (!_caches.TryGetValue(typeof(T), out var cache))
+        if (!Caches.TryGetValue(typeof(T), out var cache))
         {
             cache = new ResourceCacheForType<T>();
-            _caches.Add(typeof(T), cache);
+            Caches.Add(typeof(T), cache);
         }
 
         var loaded = cache.Load(path);
@@ -31,13 +31,13 @@ public static class ResourceCache
     }
 
     /// <summary>Forgets everything loaded (tests and a new host).</summary>
-    public static void Clear() => _caches.Clear();
+    public static void Clear() => Caches.Clear();
 }
 
 /// <summary>The cache of one resource type.</summary>
 public interface IResourceCacheForType
 {
-    object? Load(string name);
+    public object? Load(string name);
 }
 
 /// <summary>The resources of type <typeparamref name="T"/> loaded so far, by name, found or not.</summary>

@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.Audio;
 

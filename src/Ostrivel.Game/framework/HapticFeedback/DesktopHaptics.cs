@@ -1,7 +1,7 @@
-using Ostrivel.Game.Framework.Logging;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.HapticFeedback;
 

@@ -6,5 +6,5 @@ namespace Ostrivel.Game.Framework.HapticFeedback;
 /// </summary>
 public interface IHaptics
 {
-    void Play(int preset);
+    public void Play(int preset);
 }

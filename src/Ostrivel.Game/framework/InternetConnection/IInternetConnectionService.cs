@@ -4,5 +4,5 @@ namespace Ostrivel.Game.Framework.InternetConnection;
 public interface IInternetConnectionService
 {
     /// <summary>Starts a check; <paramref name="onResult"/> is called with the answer once it is known.</summary>
-    void CheckInternetConnection(Action<bool> onResult);
+    public void CheckInternetConnection(Action<bool> onResult);
 }

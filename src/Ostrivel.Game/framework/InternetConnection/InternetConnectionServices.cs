@@ -3,7 +3,7 @@ namespace Ostrivel.Game.Framework.InternetConnection;
 /// <summary>Runs one reachability check and answers through the callback, at once or frames later.</summary>
 public interface IInternetConnectionWrapper
 {
-    void CheckInternetConnection(Action<bool> onChanged);
+    public void CheckInternetConnection(Action<bool> onChanged);
 }
 
 /// <summary>The check service of every build: hands the check to its wrapper.</summary>

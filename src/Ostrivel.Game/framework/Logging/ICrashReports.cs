@@ -4,8 +4,8 @@ namespace Ostrivel.Game.Framework.Logging;
 public interface ICrashReports
 {
     /// <summary>Sends <paramref name="exception"/> as a non-fatal report.</summary>
-    void ReportNonFatal(Exception exception);
+    public void ReportNonFatal(Exception exception);
 
     /// <summary>Switches report collection on or off, following the player's consent.</summary>
-    void SetCollectionEnabled(bool enabled);
+    public void SetCollectionEnabled(bool enabled);
 }

@@ -3,7 +3,7 @@ namespace Ostrivel.Game.Framework.Logging;
 /// <summary>What <see cref="Logger"/> forwards its reports to.</summary>
 public interface ILoggerImplementation
 {
-    void LogError(string text);
+    public void LogError(string text);
 
-    void LogException(Exception e);
+    public void LogException(Exception e);
 }

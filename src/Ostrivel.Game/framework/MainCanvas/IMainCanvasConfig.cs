@@ -9,5 +9,5 @@ namespace Ostrivel.Game.Framework.MainCanvas;
 public interface IMainCanvasConfig
 {
     /// <summary>Reference resolution of the canvas scaler, in canvas units (width, height).</summary>
-    Vector2 ReferenceResolution { get; }
+    public Vector2 ReferenceResolution { get; }
 }

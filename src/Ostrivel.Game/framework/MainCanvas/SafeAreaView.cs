@@ -1,9 +1,9 @@
-using Ostrivel.Game.Framework.Logging;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Extensions;
+using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.MainCanvas;
 

@@ -4,8 +4,8 @@ namespace Ostrivel.Game.Framework.Pool;
 public interface IPoolable
 {
     /// <summary>The object goes back into its pool.</summary>
-    void OnPoolEnter();
+    public void OnPoolEnter();
 
     /// <summary>The object leaves its pool for a new user.</summary>
-    void OnPoolExit();
+    public void OnPoolExit();
 }

@@ -5,29 +5,29 @@ namespace Ostrivel.Game.Framework.PushNotifications;
 /// <summary>The local notification service: one channel, scheduled notifications, cancel all.</summary>
 public interface IPushNotificationService
 {
-    void Initialize(string channelId, string channelName, string channelDescription);
+    public void Initialize(string channelId, string channelName, string channelDescription);
 
-    void SendPushNotification(IPushNotification pushNotification, string channelId);
+    public void SendPushNotification(IPushNotification pushNotification, string channelId);
 
-    void StopAllPushNotifications();
+    public void StopAllPushNotifications();
 
-    IPushNotification CreatePushNotification();
+    public IPushNotification CreatePushNotification();
 }
 
 /// <summary>One local notification, filled in before it is sent.</summary>
 public interface IPushNotification
 {
-    string Group { set; }
+    public string Group { set; }
 
-    string Title { set; }
+    public string Title { set; }
 
-    string Text { set; }
+    public string Text { set; }
 
-    string SmallIcon { set; }
+    public string SmallIcon { set; }
 
-    string LargeIcon { set; }
+    public string LargeIcon { set; }
 
-    Color? Color { set; }
+    public Color? Color { set; }
 
-    DateTime FireTime { set; }
+    public DateTime FireTime { set; }
 }

@@ -6,9 +6,9 @@ public partial interface IServiceConfig
 {
     /// <summary>Id of the local-notification channel, used at set-up and with every reminder.</summary>
     [ConfigHeader("Push Notifications")]
-    string ChannelID { get; }
+    public string ChannelID { get; }
 
-    string ChannelName { get; }
+    public string ChannelName { get; }
 
-    string ChannelDescription { get; }
+    public string ChannelDescription { get; }
 }

@@ -3,5 +3,5 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// <summary>The format version this build writes and migrates every older file to.</summary>
 public interface ICurrentSavegameVersionProvider
 {
-    int Version { get; }
+    public int Version { get; }
 }

@@ -4,7 +4,7 @@ namespace Ostrivel.Game.Framework.Savegames;
 public interface IGameSavegameFactory
 {
     /// <summary>The one concrete class of the game section, named by its type tag.</summary>
-    Type GameSavegameType { get; }
+    public Type GameSavegameType { get; }
 
-    GameSavegame CreateGameSavegame();
+    public GameSavegame CreateGameSavegame();
 }

@@ -4,8 +4,8 @@ namespace Ostrivel.Game.Framework.Savegames;
 public interface IMigration
 {
     /// <summary>The version this migration produces; it takes Data at <c>Version - 1</c>.</summary>
-    int Version { get; }
+    public int Version { get; }
 
     /// <summary>Returns Data at <see cref="Version"/>; it may change <paramref name="savegameJson"/> in place and return it.</summary>
-    JsonObject Migrate(JsonObject savegameJson);
+    public JsonObject Migrate(JsonObject savegameJson);
 }

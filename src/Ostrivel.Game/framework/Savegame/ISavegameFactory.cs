@@ -3,5 +3,5 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// <summary>Creates a new savegame at the current version.</summary>
 public interface ISavegameFactory
 {
-    Savegame CreateSavegame();
+    public Savegame CreateSavegame();
 }

@@ -3,7 +3,7 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// <summary>Loads the main or the backup savegame file; every failure is a result, never an exception.</summary>
 public interface ISavegameLoadService
 {
-    ActionResult<Savegame> LoadSavegame();
+    public ActionResult<Savegame> LoadSavegame();
 
-    ActionResult<Savegame> LoadBackupSavegame();
+    public ActionResult<Savegame> LoadBackupSavegame();
 }

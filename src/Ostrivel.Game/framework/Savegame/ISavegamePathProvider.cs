@@ -3,9 +3,9 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// <summary>Where the savegame files live.</summary>
 public interface ISavegamePathProvider
 {
-    string SavegameFilePath { get; }
+    public string SavegameFilePath { get; }
 
-    string SavegameBackupFilePath { get; }
+    public string SavegameBackupFilePath { get; }
 
-    string SavegameDirectoryPath { get; }
+    public string SavegameDirectoryPath { get; }
 }

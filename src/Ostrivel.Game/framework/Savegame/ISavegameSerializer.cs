@@ -3,7 +3,7 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// <summary>Turns a savegame into its file text and back.</summary>
 public interface ISavegameSerializer
 {
-    ActionResult<string> Serialize(Savegame savegame);
+    public ActionResult<string> Serialize(Savegame savegame);
 
-    ActionResult<Savegame> Deserialize(string json);
+    public ActionResult<Savegame> Deserialize(string json);
 }

@@ -3,9 +3,9 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// <summary>Builds the savegame services on one set of paths, settings and migrations.</summary>
 public interface ISavegameServicesFactory
 {
-    ISavegameWriteService CreateWriteService();
+    public ISavegameWriteService CreateWriteService();
 
-    ISavegameLoadService CreateSavegameLoadService();
+    public ISavegameLoadService CreateSavegameLoadService();
 
-    ISavegameFactory CreateSavegameFactory();
+    public ISavegameFactory CreateSavegameFactory();
 }

@@ -28,7 +28,7 @@ public sealed partial class JsonObject
     /// <summary>Handles on the children: an array's elements, or an object's member values.</summary>
     public IEnumerator<JsonObject> GetEnumerator()
     {
-        IEnumerable<JsonNode?> children = _token switch
+        var children = _token switch
         {
             JsonArray array => array,
             JsonObjectNode obj => obj.Select(member => member.Value),

@@ -10,7 +10,7 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// </summary>
 public sealed partial class JsonObject : IEnumerable<JsonObject>
 {
-    private static readonly JsonSerializerOptions _serializer = new();
+    private static readonly JsonSerializerOptions Serializer = new();
 
     private readonly JsonNode? _token;
 
@@ -79,7 +79,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
 
         try
         {
-            content = node is null ? JsonSerializer.Deserialize<T>("null", _serializer)! : Convert<T>(node);
+            content = node is null ? JsonSerializer.Deserialize<T>("null", Serializer)! : Convert<T>(node);
             return true;
         }
         catch (Exception e)
@@ -117,7 +117,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
                 return EnumerableToJArray(handles);
         }
 
-        return JsonSerializer.SerializeToNode(value, _serializer)
+        return JsonSerializer.SerializeToNode(value, Serializer)
             ?? throw new ArgumentException($"Value type {typeof(T).FullName} cannot be converted into a JSON node", nameof(value));
     }
 
@@ -133,7 +133,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
             return (T)(object)new JsonObject(node).ToList();
         }
 
-        return node.Deserialize<T>(_serializer)!;
+        return node.Deserialize<T>(Serializer)!;
     }
 
     private static JsonNode? Adopt(JsonNode? node) => node?.Parent is null ? node : node.DeepClone();

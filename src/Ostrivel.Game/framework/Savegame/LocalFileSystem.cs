@@ -7,21 +7,21 @@ public sealed class LocalFileSystem : ISavegameFileSystem
 {
     public static readonly LocalFileSystem Instance = new();
 
-    private static readonly DiskFileSystem _disk = DiskFileSystem.Instance;
+    private static readonly DiskFileSystem Disk = DiskFileSystem.Instance;
 
-    public bool FileExists(string path) => _disk.FileExists(path);
+    public bool FileExists(string path) => Disk.FileExists(path);
 
-    public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
+    public bool DirectoryExists(string path) => Disk.DirectoryExists(path);
 
-    public void CreateDirectory(string path) => _disk.CreateDirectory(path);
+    public void CreateDirectory(string path) => Disk.CreateDirectory(path);
 
-    public string ReadAllText(string path) => _disk.ReadAllText(path);
+    public string ReadAllText(string path) => Disk.ReadAllText(path);
 
-    public void WriteAllTextDurably(string path, string text) => _disk.WriteAllTextDurably(path, text);
+    public void WriteAllTextDurably(string path, string text) => Disk.WriteAllTextDurably(path, text);
 
-    public void ReplaceFile(string source, string destination) => _disk.ReplaceFile(source, destination);
+    public void ReplaceFile(string source, string destination) => Disk.ReplaceFile(source, destination);
 
-    public void MoveFile(string source, string destination) => _disk.MoveFile(source, destination);
+    public void MoveFile(string source, string destination) => Disk.MoveFile(source, destination);
 
-    public void DeleteFile(string path) => _disk.DeleteFile(path);
+    public void DeleteFile(string path) => Disk.DeleteFile(path);
 }

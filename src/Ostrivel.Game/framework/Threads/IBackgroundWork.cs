@@ -7,7 +7,7 @@ namespace Ostrivel.Game.Framework.Threads;
 public interface IBackgroundWork
 {
     /// <summary>Starts <paramref name="work"/> on a worker; <paramref name="name"/> names the thread in logs and debuggers.</summary>
-    void Start(string name, Action work);
+    public void Start(string name, Action work);
 }
 
 /// <summary>

@@ -5,25 +5,25 @@ namespace Ostrivel.Game.Framework.Tracking;
 /// <summary>Receives the game's analytics events; each tracker turns an operation into its SDK's event.</summary>
 public interface ITracker
 {
-    void TrackRewardedCantLoad();
+    public void TrackRewardedCantLoad();
 
-    void TrackRewardedNotInitialized();
+    public void TrackRewardedNotInitialized();
 
-    void TrackInterstitialImpression();
+    public void TrackInterstitialImpression();
 
-    void TrackRewardedImpression(AdInfo adInfo);
+    public void TrackRewardedImpression(AdInfo adInfo);
 
-    void TrackRewardedCancelled(AdInfo adInfo);
+    public void TrackRewardedCancelled(AdInfo adInfo);
 
-    void TrackRewardedFailedToDisplay(AdInfo adInfo);
+    public void TrackRewardedFailedToDisplay(AdInfo adInfo);
 
-    void TrackAdRevenuePaid(AdInfo adInfo);
+    public void TrackAdRevenuePaid(AdInfo adInfo);
 
-    void TrackConsent(bool consentAll);
+    public void TrackConsent(bool consentAll);
 
-    void TrackAttConsent(bool attConsent);
+    public void TrackAttConsent(bool attConsent);
 
-    void TrackHintWatched(HintData data);
+    public void TrackHintWatched(HintData data);
 
-    void TrackLevelComplete(LevelTrackingData data);
+    public void TrackLevelComplete(LevelTrackingData data);
 }

@@ -3,11 +3,11 @@ namespace Ostrivel.Game.Framework.UI;
 /// <summary>A tappable widget with click callbacks.</summary>
 public interface IButton
 {
-    bool IsInteractable { get; set; }
+    public bool IsInteractable { get; set; }
 
-    void AddClickListener(Action onClick);
+    public void AddClickListener(Action onClick);
 
-    void RemoveClickListener(Action onClick);
+    public void RemoveClickListener(Action onClick);
 
-    void RemoveAllListeners();
+    public void RemoveAllListeners();
 }

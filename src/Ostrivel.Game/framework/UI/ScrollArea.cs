@@ -7,13 +7,13 @@ namespace Ostrivel.Game.Framework.UI;
 /// <summary>The drag steps of a scroll area, so that one area can hand a drag to the areas around it.</summary>
 public interface IScrollDragHandler
 {
-    void OnInitializePotentialDrag(PointerEvent e);
+    public void OnInitializePotentialDrag(PointerEvent e);
 
-    void OnBeginDrag(PointerEvent e);
+    public void OnBeginDrag(PointerEvent e);
 
-    void OnScrollDrag(PointerEvent e);
+    public void OnScrollDrag(PointerEvent e);
 
-    void OnEndDrag(PointerEvent e);
+    public void OnEndDrag(PointerEvent e);
 }
 
 /// <summary>

@@ -1,6 +1,6 @@
-using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.UI;
 

@@ -3,5 +3,5 @@ namespace Ostrivel.Game.Framework.Ads;
 public partial interface IServiceConfig
 {
     /// <summary>Seconds interstitials stay blocked after start, after an interstitial and after a rewarded ad.</summary>
-    int InterstitialSkipDuration { get; }
+    public int InterstitialSkipDuration { get; }
 }

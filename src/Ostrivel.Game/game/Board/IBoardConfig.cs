@@ -9,16 +9,16 @@ namespace Ostrivel.Game.Board;
 public interface IBoardConfig
 {
     /// <summary>Chequer colours: the tile at (x, y) takes entry (x + y) modulo 2.</summary>
-    Color[] TileColors { get; }
+    public Color[] TileColors { get; }
 
-    Color BackgroundColor { get; }
+    public Color BackgroundColor { get; }
 
-    Color BossLevelBackgroundColor { get; }
+    public Color BossLevelBackgroundColor { get; }
 
-    Color DailyLevelBackgroundColor { get; }
+    public Color DailyLevelBackgroundColor { get; }
 
     /// <summary>One gradient per weekly event, taken at the event id modulo the count.</summary>
-    TwoColorGradient[] EventBackgroundGradients { get; }
+    public TwoColorGradient[] EventBackgroundGradients { get; }
 }
 
 /// <summary>A gradient between two colours.</summary>

@@ -8,11 +8,11 @@ namespace Ostrivel.Game.Coins;
 public interface ICoinConfig
 {
     /// <summary>Coins for first completing a puzzle level of at most two moves.</summary>
-    int PuzzleNormalCoinReward { get; }
+    public int PuzzleNormalCoinReward { get; }
 
     /// <summary>Coins for first completing a puzzle level of more than two moves.</summary>
-    int PuzzleBossCoinReward { get; }
+    public int PuzzleBossCoinReward { get; }
 
     /// <summary>Price of one hint step.</summary>
-    int HintCost { get; }
+    public int HintCost { get; }
 }

@@ -9,11 +9,11 @@ public interface IDailyLevelConfig
 {
     /// <summary>Reminder texts; one is picked at random for each reminder.</summary>
     [ConfigHeader("Push Notifications")]
-    string[] PushNotificationMessages { get; }
+    public string[] PushNotificationMessages { get; }
 
     /// <summary>Seconds after the start of the run at which the first reminder fires.</summary>
-    int FirstPushNotificationCooldown { get; }
+    public int FirstPushNotificationCooldown { get; }
 
     /// <summary>Seconds after the start of the run at which the second reminder fires.</summary>
-    int SecondPushNotificationCooldown { get; }
+    public int SecondPushNotificationCooldown { get; }
 }

@@ -7,11 +7,11 @@ namespace Ostrivel.Game.DailyReward;
 [Config(typeof(ScriptableDailyRewardConfig), Checks = typeof(DailyRewardConfigRules), Order = 5)]
 public interface IDailyRewardConfig
 {
-    int DailyRewardCoins { get; }
+    public int DailyRewardCoins { get; }
 
     /// <summary>While the coin balance does not exceed this, daily reminders use this asset's messages.</summary>
-    int PushNoteCoinThreshold { get; }
+    public int PushNoteCoinThreshold { get; }
 
     /// <summary>Reminder texts; one is picked at random for each reminder.</summary>
-    string[] PushNotificationMessages { get; }
+    public string[] PushNotificationMessages { get; }
 }

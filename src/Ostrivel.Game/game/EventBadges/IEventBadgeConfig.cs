@@ -10,19 +10,19 @@ namespace Ostrivel.Game.EventBadges;
 public interface IEventBadgeConfig
 {
     /// <summary>One icon per badge slot; an event takes the icon at its id modulo the count.</summary>
-    List<SpriteRef> EventIcons { get; }
+    public List<SpriteRef> EventIcons { get; }
 
     /// <summary>One name per badge slot.</summary>
-    List<string> EventNames { get; }
+    public List<string> EventNames { get; }
 
-    SpriteRef UpcomingEventSprite { get; }
+    public SpriteRef UpcomingEventSprite { get; }
 
     /// <summary>Ascending thresholds on the highest completed event level, one per tier.</summary>
-    int[] BadgeTiers { get; }
+    public int[] BadgeTiers { get; }
 
-    SpriteRef[] BadgeTierIcons { get; }
+    public SpriteRef[] BadgeTierIcons { get; }
 
-    Color[] BadgeTierColors { get; }
+    public Color[] BadgeTierColors { get; }
 
-    Color[] BadgeTierTextColors { get; }
+    public Color[] BadgeTierTextColors { get; }
 }

@@ -9,15 +9,15 @@ namespace Ostrivel.Game.EventPack;
 public interface IEventConfig
 {
     /// <summary>The event unlocks once the highest completed puzzle level's index plus one reaches this.</summary>
-    int UnlockLevel { get; }
+    public int UnlockLevel { get; }
 
     /// <summary>Coins paid when the event's reward is collected.</summary>
-    int RewardedCoins { get; }
+    public int RewardedCoins { get; }
 
-    string PushNoteTitle { get; }
+    public string PushNoteTitle { get; }
 
-    string PushNoteText { get; }
+    public string PushNoteText { get; }
 
     /// <summary>Template of the event background gradient, copied and recoloured per event.</summary>
-    MaterialRef EventGradientMaterial { get; }
+    public MaterialRef EventGradientMaterial { get; }
 }

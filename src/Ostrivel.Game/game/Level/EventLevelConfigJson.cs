@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.AssetLoading;
 using System.Text.Json.Nodes;
+using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.Level;
 
@@ -18,14 +18,24 @@ public static class EventLevelConfigJson
     {
         var root = LevelJson.ParseObject(json, ResourceName);
         var count = LevelJson.Int(root, "EventLevelCount", ResourceName) ?? throw LevelJson.Bad(ResourceName, "EventLevelCount", "is missing");
-        if (count < 1) throw LevelJson.Bad(ResourceName, "EventLevelCount", $"must be at least 1, found {count}");
+        if (count < 1)
+        {
+            throw LevelJson.Bad(ResourceName, "EventLevelCount", $"must be at least 1, found {count}");
+        }
+
         if (root["EventLevelPacks"] is not JsonArray packs || packs.Count == 0)
+        {
             throw LevelJson.Bad(ResourceName, "EventLevelPacks", "must be an array of at least one pack");
+        }
+
         var result = new EventLevelPackData[packs.Count];
         for (var p = 0; p < packs.Count; p++)
         {
             if (packs[p]?["Levels"] is not JsonArray names || names.Count == 0)
+            {
                 throw LevelJson.Bad(ResourceName, $"EventLevelPacks[{p}].Levels", "must be an array of at least one level name");
+            }
+
             var texts = new string[names.Count];
             var nameList = new string[names.Count];
             for (var i = 0; i < names.Count; i++)
@@ -52,7 +62,10 @@ public static class EventLevelConfigJson
     {
         var packs = new JsonArray();
         foreach (var names in packNames)
+        {
             packs.Add(new JsonObject { ["Levels"] = new JsonArray([.. names.Select(n => (JsonNode)n)]) });
+        }
+
         return new JsonObject { ["EventLevelPacks"] = packs, ["EventLevelCount"] = eventLevelCount }
             .ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
     }

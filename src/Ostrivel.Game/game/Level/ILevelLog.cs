@@ -5,9 +5,9 @@ namespace Ostrivel.Game.Level;
 /// <summary>Where the level code reports; the application's logger takes this over once it exists.</summary>
 public interface ILevelLog
 {
-    void Error(string message);
+    public void Error(string message);
 
-    void Info(string message);
+    public void Info(string message);
 }
 
 /// <summary>Errors to standard error; information only when asked for, as the tooling's search trace is long.</summary>
@@ -17,7 +17,10 @@ public sealed class ConsoleLevelLog(bool verbose = false) : ILevelLog
 
     public void Info(string message)
     {
-        if (verbose) Console.WriteLine(message);
+        if (verbose)
+        {
+            Console.WriteLine(message);
+        }
     }
 }
 

@@ -32,11 +32,18 @@ public sealed class LevelData(bool isPlayerWhite, int moveCount) : IEquatable<Le
     /// <summary>Mirrors tiles and pieces vertically in place, (x, y) to (x, Size.y - y).</summary>
     public void Flip()
     {
-        for (var i = 0; i < Board.Count; i++) Board[i] = Mirror(Board[i]);
-        foreach (var piece in Pieces) piece.Pos = Mirror(piece.Pos);
+        for (var i = 0; i < Board.Count; i++)
+        {
+            Board[i] = Mirror(Board[i]);
+        }
+
+        foreach (var piece in Pieces)
+        {
+            piece.Pos = Mirror(piece.Pos);
+        }
     }
 
-    Vector2Int Mirror(Vector2Int pos) => new(pos.X, Size.Y - pos.Y);
+    private Vector2Int Mirror(Vector2Int pos) => new(pos.X, Size.Y - pos.Y);
 
     /// <summary>The board as rows from the top: piece letters (white upper case), '0' for a tile, a blank for a hole.</summary>
     public override string ToString()
@@ -72,8 +79,16 @@ public sealed class LevelData(bool isPlayerWhite, int moveCount) : IEquatable<Le
         hash.Add(IsPlayerWhite);
         hash.Add(MoveCount);
         hash.Add(Size);
-        foreach (var piece in Pieces) hash.Add(piece);
-        foreach (var tile in Board) hash.Add(tile);
+        foreach (var piece in Pieces)
+        {
+            hash.Add(piece);
+        }
+
+        foreach (var tile in Board)
+        {
+            hash.Add(tile);
+        }
+
         return hash.ToHashCode();
     }
 }

@@ -22,11 +22,15 @@ public static class LevelDataUtils
     public static LevelData ExecuteMove(MoveData bestMove, LevelData level)
     {
         var moved = Move(bestMove.Start, bestMove.End, level);
-        if (bestMove.PromotionResult is { } promotion) moved.Type = promotion;
+        if (bestMove.PromotionResult is { } promotion)
+        {
+            moved.Type = promotion;
+        }
+
         return level;
     }
 
-    static PieceData Move(Vector2Int start, Vector2Int end, LevelData level)
+    private static PieceData Move(Vector2Int start, Vector2Int end, LevelData level)
     {
         level.Pieces.RemoveAll(p => p.Pos == end);
         var piece = level.Pieces.Find(p => p.Pos == start)

@@ -14,11 +14,22 @@ public static class LevelJson
     {
         var pieces = new JsonArray();
         foreach (var piece in level.Pieces)
+        {
             pieces.Add(new JsonObject { ["Pos"] = Position(piece.Pos), ["Type"] = (int)piece.Type, ["IsWhite"] = piece.IsWhite });
+        }
+
         var board = new JsonArray();
-        foreach (var tile in level.Board) board.Add(Position(tile));
+        foreach (var tile in level.Board)
+        {
+            board.Add(Position(tile));
+        }
+
         var hints = new JsonArray();
-        foreach (var move in level.HintMoves) hints.Add(new JsonObject { ["Start"] = Position(move.Start), ["End"] = Position(move.End) });
+        foreach (var move in level.HintMoves)
+        {
+            hints.Add(new JsonObject { ["Start"] = Position(move.Start), ["End"] = Position(move.End) });
+        }
+
         return new JsonObject
         {
             ["IsPlayerWhite"] = level.IsPlayerWhite,
@@ -32,7 +43,7 @@ public static class LevelJson
 
     public static string Write(LevelInfo info) => new JsonObject { ["LevelCount"] = info.LevelCount }.ToJsonString();
 
-    static JsonObject Position(Vector2Int pos)
+    private static JsonObject Position(Vector2Int pos)
     {
         var sqr = (double)pos.X * pos.X + (double)pos.Y * pos.Y;
         return new JsonObject { ["x"] = pos.X, ["y"] = pos.Y, ["magnitude"] = Math.Sqrt(sqr), ["sqrMagnitude"] = sqr };
@@ -50,11 +61,18 @@ public static class LevelJson
             var field = $"Pieces[{i}]";
             var piece = AsObject(item, field, source);
             var type = Int(piece, "Type", source, field) ?? 0;
-            if (type is < 0 or > 5) throw Bad(source, $"{field}.Type", $"must be a piece type 0 to 5, found {type}");
+            if (type is < 0 or > 5)
+            {
+                throw Bad(source, $"{field}.Type", $"must be a piece type 0 to 5, found {type}");
+            }
+
             level.Pieces.Add(new PieceData(Pos(piece, "Pos", source, field) ?? Vector2Int.Zero, (PieceType)type, Bool(piece, "IsWhite", source, field) ?? false));
         }
         foreach (var (item, i) in Items(root, "Board", source))
+        {
             level.Board.Add(ToPos(item, $"Board[{i}]", source));
+        }
+
         foreach (var (item, i) in Items(root, "HintMoves", source))
         {
             var field = $"HintMoves[{i}]";
@@ -86,23 +104,35 @@ public static class LevelJson
 
     internal static LevelFormatException Bad(string source, string field, string what) => new($"Level file '{source}': {field} {what}");
 
-    static IEnumerable<(JsonNode? Item, int Index)> Items(JsonObject obj, string key, string source)
+    private static IEnumerable<(JsonNode? Item, int Index)> Items(JsonObject obj, string key, string source)
     {
-        if (!obj.TryGetPropertyValue(key, out var node) || node is null) return [];
-        if (node is not JsonArray array) throw Bad(source, key, $"must be an array, found {node.ToJsonString()}");
+        if (!obj.TryGetPropertyValue(key, out var node) || node is null)
+        {
+            return [];
+        }
+
+        if (node is not JsonArray array)
+        {
+            throw Bad(source, key, $"must be an array, found {node.ToJsonString()}");
+        }
+
         return array.Select((item, i) => (item, i));
     }
 
-    static JsonObject AsObject(JsonNode? node, string field, string source) =>
+    private static JsonObject AsObject(JsonNode? node, string field, string source) =>
         node as JsonObject ?? throw Bad(source, field, $"must be an object, found {node?.ToJsonString() ?? "null"}");
 
-    static Vector2Int? Pos(JsonObject obj, string key, string source, string? parent = null)
+    private static Vector2Int? Pos(JsonObject obj, string key, string source, string? parent = null)
     {
-        if (!obj.TryGetPropertyValue(key, out var node) || node is null) return null;
+        if (!obj.TryGetPropertyValue(key, out var node) || node is null)
+        {
+            return null;
+        }
+
         return ToPos(node, parent is null ? key : $"{parent}.{key}", source);
     }
 
-    static Vector2Int ToPos(JsonNode? node, string field, string source)
+    private static Vector2Int ToPos(JsonNode? node, string field, string source)
     {
         var obj = AsObject(node, field, source);
         return new Vector2Int(Int(obj, "x", source, field) ?? 0, Int(obj, "y", source, field) ?? 0);
@@ -110,17 +140,36 @@ public static class LevelJson
 
     internal static int? Int(JsonObject obj, string key, string source, string? parent = null)
     {
-        if (!obj.TryGetPropertyValue(key, out var node) || node is null) return null;
-        if (node is JsonValue value && value.TryGetValue<int>(out var number)) return number;
+        if (!obj.TryGetPropertyValue(key, out var node) || node is null)
+        {
+            return null;
+        }
+
+        if (node is JsonValue value && value.TryGetValue<int>(out var number))
+        {
+            return number;
+        }
+
         if (node is JsonValue d && d.TryGetValue<double>(out var real) && real == Math.Floor(real) && real is >= int.MinValue and <= int.MaxValue)
+        {
             return (int)real;
+        }
+
         throw Bad(source, parent is null ? key : $"{parent}.{key}", $"must be an integer, found {node.ToJsonString()}");
     }
 
-    static bool? Bool(JsonObject obj, string key, string source, string? parent = null)
+    private static bool? Bool(JsonObject obj, string key, string source, string? parent = null)
     {
-        if (!obj.TryGetPropertyValue(key, out var node) || node is null) return null;
-        if (node is JsonValue value && value.TryGetValue<bool>(out var flag)) return flag;
+        if (!obj.TryGetPropertyValue(key, out var node) || node is null)
+        {
+            return null;
+        }
+
+        if (node is JsonValue value && value.TryGetValue<bool>(out var flag))
+        {
+            return flag;
+        }
+
         throw Bad(source, parent is null ? key : $"{parent}.{key}", $"must be true or false, found {node.ToJsonString()}");
     }
 }

@@ -30,7 +30,9 @@ public static class LevelNames
         foreach (var segment in name.Split('/'))
         {
             if (segment.Length == 0 || segment is "." or ".." || !segment.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.'))
+            {
                 throw new ArgumentException($"Resource name '{name}' is not a plain relative name", nameof(name));
+            }
         }
     }
 }

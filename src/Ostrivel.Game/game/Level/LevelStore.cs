@@ -9,23 +9,38 @@ namespace Ostrivel.Game.Level;
 /// </summary>
 public sealed class LevelStore(IContentSource resources, ILevelLog log)
 {
-    readonly Dictionary<GameMode, int?> _levelCounts = new() { [GameMode.Puzzle] = null, [GameMode.Daily] = null };
-    EventLevelConfig? _eventLevelConfig;
+    private readonly Dictionary<GameMode, int?> _levelCounts = new() { [GameMode.Puzzle] = null, [GameMode.Daily] = null };
+    private EventLevelConfig? _eventLevelConfig;
 
     public IContentSource Resources => resources;
     public ILevelLog Log => log;
 
     public int GetLevelCount(GameMode gameMode)
     {
-        if (gameMode == GameMode.Event) return EventLevelConfig.EventLevelCount;
+        if (gameMode == GameMode.Event)
+        {
+            return EventLevelConfig.EventLevelCount;
+        }
+
         if (!_levelCounts.TryGetValue(gameMode, out var cached))
+        {
             throw new ArgumentOutOfRangeException(nameof(gameMode), gameMode, "No level count for this game mode");
-        if (cached is { } count) return count;
+        }
+
+        if (cached is { } count)
+        {
+            return count;
+        }
+
         var name = LevelNames.LevelInfo(gameMode);
         // Only the tooling may create this record; a game without it is a broken build, not a one-level game.
         var text = resources.ReadText(name) ?? throw new LevelFormatException($"Level count record '{name}' not found");
         var info = LevelJson.ReadLevelInfo(text, name);
-        if (info.LevelCount < 0) throw LevelJson.Bad(name, "LevelCount", $"must not be negative, found {info.LevelCount}");
+        if (info.LevelCount < 0)
+        {
+            throw LevelJson.Bad(name, "LevelCount", $"must not be negative, found {info.LevelCount}");
+        }
+
         _levelCounts[gameMode] = info.LevelCount;
         return info.LevelCount;
     }
@@ -70,7 +85,7 @@ public sealed class LevelStore(IContentSource resources, ILevelLog log)
         _levelCounts[GameMode.Daily] = null;
     }
 
-    EventLevelConfig LoadEventLevelConfig()
+    private EventLevelConfig LoadEventLevelConfig()
     {
         var text = resources.ReadText(EventLevelConfigJson.FileName)
             ?? throw new LevelFormatException("Config not found: " + EventLevelConfigJson.ResourceName);

@@ -5,13 +5,17 @@ namespace Ostrivel.Game.Level;
 /// <summary>The one-letter names of the piece types in level texts: k, p, n, b, r, q.</summary>
 public static class PieceLetters
 {
-    const string Letters = "kpnbrq";
+    private const string Letters = "kpnbrq";
 
     /// <summary>The piece's letter, upper case when <paramref name="upper"/> is set.</summary>
     public static char Of(PieceType type, bool upper)
     {
         var index = (int)type;
-        if (index is < 0 or >= 6) throw new ArgumentOutOfRangeException(nameof(type), type, "Piece type must be 0 to 5");
+        if (index is < 0 or >= 6)
+        {
+            throw new ArgumentOutOfRangeException(nameof(type), type, "Piece type must be 0 to 5");
+        }
+
         return upper ? char.ToUpperInvariant(Letters[index]) : Letters[index];
     }
 

@@ -168,7 +168,7 @@ public sealed class LevelEditorModel
         ActivePiece = null;
         piece.Position = null;
         var before = piece.BoardPosition;
-        Vector2Int? tile = Nearest(Tiles().Cast<Vector2Int?>(), t => Centre(t!.Value), position, DropRadiusSquared);
+        var tile = Nearest(Tiles().Cast<Vector2Int?>(), t => Centre(t!.Value), position, DropRadiusSquared);
         if (tile is { } target && !_pieces.Any(p => p != piece && p.BoardPosition == target))
         {
             piece.BoardPosition = target;

@@ -25,6 +25,9 @@ public sealed class LevelBuilder
                 throw new LevelFormatException($"Level {i}: {e.Message}", e);
             }
         }
-        if (Levels.Count == 0) throw new LevelFormatException("no level found (each level starts with '#' and a header such as '#W Moves: 2')");
+        if (Levels.Count == 0)
+        {
+            throw new LevelFormatException("no level found (each level starts with '#' and a header such as '#W Moves: 2')");
+        }
     }
 }

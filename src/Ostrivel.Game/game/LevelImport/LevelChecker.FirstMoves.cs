@@ -15,24 +15,42 @@ public static partial class LevelChecker
         var count = 0;
         foreach (var first in LevelDataUtils.GetSolver(level, config, player).GetLegalMoves(false))
         {
-            if (first.PromotionResult is not null) continue;
+            if (first.PromotionResult is not null)
+            {
+                continue;
+            }
+
             var afterFirst = LevelDataUtils.ExecuteMove(first, level.Copy());
-            if (ForcesMate(afterFirst, level.MoveCount - 1)) count++;
+            if (ForcesMate(afterFirst, level.MoveCount - 1))
+            {
+                count++;
+            }
         }
         return count;
     }
 
     /// <summary>The opponent is to move; whether every reply still loses to a mate within <paramref name="moves"/>.</summary>
-    static bool ForcesMate(LevelData position, int moves)
+    private static bool ForcesMate(LevelData position, int moves)
     {
         var player = position.IsPlayerWhite;
         var opponent = LevelDataUtils.GetSolver(position, ChessSolverConfig.Puzzle, !player);
-        if (opponent.IsGameOver(out var state)) return state == GameState.CheckMate;
-        if (moves == 0) return false;
+        if (opponent.IsGameOver(out var state))
+        {
+            return state == GameState.CheckMate;
+        }
+
+        if (moves == 0)
+        {
+            return false;
+        }
+
         foreach (var reply in opponent.GetLegalMoves(false))
         {
             var afterReply = LevelDataUtils.ExecuteMove(reply, position.Copy());
-            if (!PlayerMatesWithin(afterReply, moves)) return false;
+            if (!PlayerMatesWithin(afterReply, moves))
+            {
+                return false;
+            }
         }
         return true;
     }
@@ -41,7 +59,7 @@ public static partial class LevelChecker
     /// One search to the full depth: the engine deepens step by step and stops at the first mate, so
     /// it finds the shortest. A line that ends in mate after an even number of moves mates the player.
     /// </summary>
-    static bool PlayerMatesWithin(LevelData position, int moves)
+    private static bool PlayerMatesWithin(LevelData position, int moves)
     {
         var solver = LevelDataUtils.GetSolver(position, ChessSolverConfig.Puzzle with { Depth = 2 * moves }, position.IsPlayerWhite);
         return solver.TryGetBestMoveChain(out var line) && line[0].LeadsToCheckMate && line.Count % 2 == 1;

@@ -24,11 +24,20 @@ public static partial class LevelChecker
         }
         var quiet = SilentLog.Instance;
         if (!LevelGenerator.CanFindMate(0, level.Copy(), out var depth, quiet, maxMoves: level.MoveCount))
+        {
             problems.Add($"{source}: no mate in {level.MoveCount}");
+        }
         else if (depth != level.MoveCount)
+        {
             problems.Add($"{source}: mates in {depth}, sooner than its move count {level.MoveCount}");
+        }
+
         var replay = ReplayHints(level, mode);
-        if (replay is not null) problems.Add($"{source}: {replay}");
+        if (replay is not null)
+        {
+            problems.Add($"{source}: {replay}");
+        }
+
         return problems;
     }
 
@@ -43,20 +52,34 @@ public static partial class LevelChecker
             var hint = level.HintMoves[i];
             var legal = LevelDataUtils.GetSolver(position, config, player).GetLegalMoves(false);
             if (!legal.Exists(m => m.Start == hint.Start && m.End == hint.End && m.PromotionResult is null))
+            {
                 return $"hint {i + 1} ({hint}) is not a legal move";
+            }
+
             LevelDataUtils.ExecuteMove(hint, position);
             var opponent = LevelDataUtils.GetSolver(position, config, !player);
             var over = opponent.IsGameOver(out var state);
             if (i == level.HintMoves.Count - 1)
+            {
                 return over && state == GameState.CheckMate ? null : $"hint {i + 1} ({hint}) leaves the opponent in state {state}, not checkmated";
-            if (over) return $"hint {i + 1} ({hint}) ends the game early in state {state}";
-            if (!opponent.TryGetBestMove(out var reply)) return $"the opponent has no reply after hint {i + 1}";
+            }
+
+            if (over)
+            {
+                return $"hint {i + 1} ({hint}) ends the game early in state {state}";
+            }
+
+            if (!opponent.TryGetBestMove(out var reply))
+            {
+                return $"the opponent has no reply after hint {i + 1}";
+            }
+
             LevelDataUtils.ExecuteMove(reply, position);
         }
         return "no hint moves";
     }
 
-    sealed class SilentLog : ILevelLog
+    private sealed class SilentLog : ILevelLog
     {
         public static readonly SilentLog Instance = new();
 

@@ -15,10 +15,19 @@ public static class LevelFlipper
             var level = levels[k];
             var pieces = new Dictionary<Vector2Int, PieceData>();
             foreach (var piece in level.Pieces)
+            {
                 if (!pieces.TryAdd(piece.Pos, piece))
+                {
                     throw new LevelFormatException($"Level {k + 1}: two pieces on {piece.Pos}");
+                }
+            }
+
             var tiles = level.Board.ToHashSet();
-            if (k > 0) text.Append('\n');
+            if (k > 0)
+            {
+                text.Append('\n');
+            }
+
             text.Append($"#{(level.IsPlayerWhite ? "B" : "W")} Level {k + 1} Moves: {level.MoveCount}");
             for (var y = level.Size.Y; y >= 0; y--)
             {

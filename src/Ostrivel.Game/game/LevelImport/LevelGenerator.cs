@@ -28,7 +28,10 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
             log.Info($"Level {i + 1} found mate in {depth}");
             log.Info($"Generate Hints for Level {i + 1} Mate in: {depth}");
             if (depth != level.MoveCount)
+            {
                 throw new LevelFormatException($"Level: {i + 1} Found mate in {depth} level move count is {level.MoveCount}");
+            }
+
             level.HintMoves = GenerateHints(level.Copy(), i, mode, log);
             writer.WriteLevel(i, level, mode);
             yield return i;
@@ -55,7 +58,10 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
             if (line[0].LeadsToCheckMate && line.Count % 2 == 1)
             {
                 if (n != level.MoveCount)
+                {
                     log.Error($"Level: {levelNumber + 1} Mate found in different depth - Expected: {level.MoveCount} Actually: {n}");
+                }
+
                 depthToMate = n;
                 return true;
             }
@@ -83,14 +89,22 @@ public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
                 log.Error($"Level: {levelNumber + 1} No Moves Possible");
                 throw new LevelFormatException($"Level: {levelNumber + 1} No Moves Possible at ply {ply}");
             }
-            if (whiteToMove == level.IsPlayerWhite) hints.Add(new MoveInfo(best.Start, best.End));
+            if (whiteToMove == level.IsPlayerWhite)
+            {
+                hints.Add(new MoveInfo(best.Start, best.End));
+            }
+
             LevelDataUtils.ExecuteMove(best, level);
             log.Info(level.ToString());
             whiteToMove = !whiteToMove;
         }
         log.Info("Try to make last move!");
         LevelDataUtils.GetSolver(level, ChessSolverConfig.Puzzle, whiteToMove).TryGetBestMove(out var last);
-        if (last.GameState != GameState.CheckMate) log.Error($"Level: {levelNumber + 1} No Mate found");
+        if (last.GameState != GameState.CheckMate)
+        {
+            log.Error($"Level: {levelNumber + 1} No Mate found");
+        }
+
         return hints;
     }
 }

@@ -2,7 +2,7 @@ namespace Ostrivel.Game.Level;
 
 public static partial class LevelImport
 {
-    static LevelWriter? _writer;
+    private static LevelWriter? _writer;
 
     /// <summary>Where the tooling writes; by default the content/ folder of the repository around the working directory.</summary>
     public static LevelWriter Writer

@@ -25,32 +25,51 @@ public static partial class LevelParser
     {
         var lines = levelText.Split('\n');
         var header = lines[0];
-        if (header.Length == 0) throw new LevelFormatException("Incorrect color marking");
+        if (header.Length == 0)
+        {
+            throw new LevelFormatException("Incorrect color marking");
+        }
+
         var level = new LevelData(IsWhite(header[0]), ParseMoveCount(header));
         for (var row = 1; row < lines.Length; row++)
         {
             var line = lines[row];
             // A row that reads like a header is a level whose '#' was lost; merged, its header would become holes.
             if (MovesPattern().IsMatch(line))
+            {
                 throw new LevelFormatException($"line {firstLine + row}: a header inside the board rows; is the '#' before it missing?");
+            }
+
             for (var column = 0; column < line.Length; column++)
             {
                 var c = line[column];
                 var pos = new Vector2Int(column, row - 1);
-                if (c == '0') level.Board.Add(pos);
+                if (c == '0')
+                {
+                    level.Board.Add(pos);
+                }
                 else if (TryParse(c, out var type, out var isWhite))
                 {
                     level.Board.Add(pos);
                     level.Pieces.Add(new PieceData(pos, type, isWhite));
                 }
                 else if (char.IsLetter(c))
+                {
                     throw new LevelFormatException($"line {firstLine + row}: '{c}' in column {column + 1} is not a piece letter");
+                }
             }
         }
-        if (level.Board.Count == 0) throw new LevelFormatException("Level has no tiles");
+        if (level.Board.Count == 0)
+        {
+            throw new LevelFormatException("Level has no tiles");
+        }
+
         Normalise(level);
         if (level.Size.X >= ChessSolver.MaxSide || level.Size.Y >= ChessSolver.MaxSide)
+        {
             throw new LevelFormatException($"the board is larger than the engine's limit of {ChessSolver.MaxSide} by {ChessSolver.MaxSide} squares");
+        }
+
         level.Flip();
         return level;
     }
@@ -68,16 +87,30 @@ public static partial class LevelParser
         return PieceLetters.TryParse(input, out type);
     }
 
-    static int ParseMoveCount(string header)
+    private static int ParseMoveCount(string header)
     {
         var matches = MoveCountPattern().Matches(header);
-        if (matches.Count > 1) throw new LevelFormatException("the header holds more than one 'Moves:'");
+        if (matches.Count > 1)
+        {
+            throw new LevelFormatException("the header holds more than one 'Moves:'");
+        }
+
         if (matches.Count == 0
             || !int.TryParse(matches[0].Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var moves))
+        {
             throw new LevelFormatException("Can't parse movecount");
-        if (moves < 1) throw new LevelFormatException($"the move count must be at least 1, found {moves}");
+        }
+
+        if (moves < 1)
+        {
+            throw new LevelFormatException($"the move count must be at least 1, found {moves}");
+        }
+
         if (moves > MaxMoveCount)
+        {
             throw new LevelFormatException($"Moves: {moves} is more than the level tool searches (at most {MaxMoveCount})");
+        }
+
         return moves;
     }
 
@@ -85,13 +118,21 @@ public static partial class LevelParser
     /// Shifts the level so its smallest tile coordinates are (0, 0): a blank first row or column would
     /// otherwise leave rows outside 0..Size after the flip, where colouring and the solver fail.
     /// </summary>
-    static void Normalise(LevelData level)
+    private static void Normalise(LevelData level)
     {
         int minX = level.Board.Min(t => t.X), minY = level.Board.Min(t => t.Y);
         int maxX = level.Board.Max(t => t.X), maxY = level.Board.Max(t => t.Y);
         var offset = new Vector2Int(minX, minY);
-        for (var i = 0; i < level.Board.Count; i++) level.Board[i] -= offset;
-        foreach (var piece in level.Pieces) piece.Pos -= offset;
+        for (var i = 0; i < level.Board.Count; i++)
+        {
+            level.Board[i] -= offset;
+        }
+
+        foreach (var piece in level.Pieces)
+        {
+            piece.Pos -= offset;
+        }
+
         level.Size = new Vector2Int(maxX - minX, maxY - minY);
     }
 }

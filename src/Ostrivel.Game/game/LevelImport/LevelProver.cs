@@ -26,11 +26,20 @@ public static class LevelProver
             // The search would answer "no mate" for a position that cannot arise, which misleads the author.
             if (LevelDataUtils.GetSolver(level, ChessSolverConfig.Puzzle, level.IsPlayerWhite).IsGameOver(out var state)
                 && state == GameState.IllegalState)
+            {
                 return $"{source}: the position is illegal: the side not to move is in check (or the kings touch)";
+            }
             // A mate longer than the move count is no use, so the search stops there.
             if (!LevelGenerator.CanFindMate(index, level.Copy(), out var depth, log, maxMoves: level.MoveCount))
+            {
                 return $"{source}: no mate in {level.MoveCount}";
-            if (depth != level.MoveCount) return $"{source}: mates in {depth}, sooner than its move count {level.MoveCount}";
+            }
+
+            if (depth != level.MoveCount)
+            {
+                return $"{source}: mates in {depth}, sooner than its move count {level.MoveCount}";
+            }
+
             level.HintMoves = LevelGenerator.GenerateHints(level.Copy(), index, mode, log);
             var replay = LevelChecker.ReplayHints(level, mode);
             return replay is null ? null : $"{source}: {replay}";

@@ -15,8 +15,13 @@ public sealed class LevelWriter(string contentRoot)
     public static LevelWriter ForRepository(string start)
     {
         for (var dir = new DirectoryInfo(Path.GetFullPath(start)); dir is not null; dir = dir.Parent)
+        {
             if (File.Exists(Path.Combine(dir.FullName, "Ostrivel.slnx")))
+            {
                 return new LevelWriter(Path.Combine(dir.FullName, "content"));
+            }
+        }
+
         throw new DirectoryNotFoundException($"No repository (a folder with Ostrivel.slnx) above '{start}'; pass the content folder explicitly");
     }
 
@@ -26,7 +31,10 @@ public sealed class LevelWriter(string contentRoot)
         // Read before writing, so a broken count record stops the write before any level file changes.
         var count = ReadLevelCount(gameMode);
         Write(name, LevelJson.Write(levelData));
-        if (count < level + 1) WriteLevelInfo(new LevelInfo(level + 1), gameMode);
+        if (count < level + 1)
+        {
+            WriteLevelInfo(new LevelInfo(level + 1), gameMode);
+        }
     }
 
     public void WriteLevelInfo(LevelInfo levelInfo, GameMode gameMode) =>
@@ -62,40 +70,72 @@ public sealed class LevelWriter(string contentRoot)
     /// </summary>
     public void WriteEventPack(int pack, IReadOnlyList<LevelData> levels)
     {
-        if (levels.Count == 0) throw new ArgumentException($"Event pack {pack} needs at least one level", nameof(levels));
+        if (levels.Count == 0)
+        {
+            throw new ArgumentException($"Event pack {pack} needs at least one level", nameof(levels));
+        }
+
         var packs = ReadEventPackNames();
         CheckPackNumber(pack, packs);
         var names = Enumerable.Range(0, levels.Count).Select(i => LevelNames.EventLevel(pack, i)).ToList();
-        if (pack == packs.Count) packs.Add(names);
-        else packs[pack] = names;
+        if (pack == packs.Count)
+        {
+            packs.Add(names);
+        }
+        else
+        {
+            packs[pack] = names;
+        }
+
         var config = EventLevelConfigJson.Write([.. packs], packs.Min(p => p.Count)) + "\n";
-        for (var i = 0; i < levels.Count; i++) Write(names[i], LevelJson.Write(levels[i]));
+        for (var i = 0; i < levels.Count; i++)
+        {
+            Write(names[i], LevelJson.Write(levels[i]));
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(ConfigPath())!);
         File.WriteAllText(ConfigPath(), config);
     }
 
-    static void CheckPackNumber(int pack, List<List<string>> packs)
+    private static void CheckPackNumber(int pack, List<List<string>> packs)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(pack);
         if (pack > packs.Count)
+        {
             throw new InvalidOperationException($"Event pack {pack} would leave a gap: the configuration holds packs 0 to {packs.Count - 1}, so the next pack is {packs.Count}; nothing was written");
+        }
+
         var empty = packs.FindIndex(p => p.Count == 0);
         if (empty >= 0 && empty != pack)
+        {
             throw new InvalidOperationException($"'{EventLevelConfigJson.ResourceName}': pack {empty} holds no levels; nothing was written");
+        }
     }
 
-    List<List<string>> ReadEventPackNames()
+    private List<List<string>> ReadEventPackNames()
     {
         var path = ConfigPath();
         var packs = new List<List<string>>();
-        if (!File.Exists(path)) return packs;
+        if (!File.Exists(path))
+        {
+            return packs;
+        }
+
         var source = EventLevelConfigJson.ResourceName;
         var root = LevelJson.ParseObject(File.ReadAllText(path), source);
-        if (root["EventLevelPacks"] is not JsonArray packArray) throw LevelJson.Bad(source, "EventLevelPacks", "must be a list of packs");
+        if (root["EventLevelPacks"] is not JsonArray packArray)
+        {
+            throw LevelJson.Bad(source, "EventLevelPacks", "must be a list of packs");
+        }
+
         for (var p = 0; p < packArray.Count; p++)
         {
             var field = $"EventLevelPacks[{p}].Levels";
-            if (packArray[p]?["Levels"] is not JsonArray levels) throw LevelJson.Bad(source, field, "must be a list of level names");
+            if (packArray[p]?["Levels"] is not JsonArray levels)
+            {
+                throw LevelJson.Bad(source, field, "must be a list of level names");
+            }
+
             packs.Add([.. levels.Select((n, i) => n is JsonValue value && value.TryGetValue<string>(out var name)
                 ? name
                 : throw LevelJson.Bad(source, $"{field}[{i}]", "must be a level name (text)"))]);
@@ -103,14 +143,14 @@ public sealed class LevelWriter(string contentRoot)
         return packs;
     }
 
-    void Write(string name, string text)
+    private void Write(string name, string text)
     {
         var path = PathOf(name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }
 
-    string ConfigPath() => Path.Combine(ContentRoot, EventLevelConfigJson.FileName + ".json");
+    private string ConfigPath() => Path.Combine(ContentRoot, EventLevelConfigJson.FileName + ".json");
 
-    string PathOf(string name) => Path.Combine(ContentRoot, name + ".txt");
+    private string PathOf(string name) => Path.Combine(ContentRoot, name + ".txt");
 }

@@ -45,7 +45,10 @@ public static class ShippedLevels
             {
                 var pack = config.EventLevelPacks[p];
                 if (pack.Levels.Length < config.EventLevelCount)
+                {
                     problems.Add($"Event pack {p} holds {pack.Levels.Length} levels, fewer than EventLevelCount {config.EventLevelCount}");
+                }
+
                 for (var i = 0; i < pack.Levels.Length; i++)
                 {
                     var (text, name) = (pack.Levels[i], pack.Names[i]);
@@ -96,7 +99,13 @@ public static class ShippedLevels
             var clock = System.Diagnostics.Stopwatch.StartNew();
             found[i] = loaded[i].Level is { } level ? LevelChecker.Check(level, loaded[i].Source, loaded[i].Mode) : [];
             if (found[i].Count == 0 && loaded[i].Level is { } good && LevelChecker.CountMatingFirstMoves(good) is var keys and > 1)
-                lock (several) several.Add($"{loaded[i].Source}: {keys} mating first moves");
+            {
+                lock (several)
+                {
+                    several.Add($"{loaded[i].Source}: {keys} mating first moves");
+                }
+            }
+
             times[i] = clock.Elapsed;
             progress?.Invoke(Interlocked.Increment(ref done), loaded.Count);
         });

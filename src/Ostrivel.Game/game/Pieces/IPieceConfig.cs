@@ -10,24 +10,24 @@ namespace Ostrivel.Game.Pieces;
 public interface IPieceConfig
 {
     /// <summary>The look of each piece type, at the index of its type.</summary>
-    PieceVisualData[] Visuals { get; }
+    public PieceVisualData[] Visuals { get; }
 
-    SpriteRef[] WhiteKingFallFrames { get; }
+    public SpriteRef[] WhiteKingFallFrames { get; }
 
-    SpriteRef[] BlackKingFallFrames { get; }
+    public SpriteRef[] BlackKingFallFrames { get; }
 
-    MaterialRef WhiteMaterial { get; }
+    public MaterialRef WhiteMaterial { get; }
 
-    MaterialRef BlackMaterial { get; }
+    public MaterialRef BlackMaterial { get; }
 
-    SoundRef LevelCompleteSfx { get; }
+    public SoundRef LevelCompleteSfx { get; }
 
-    SoundRef PieceMoveSfx { get; }
+    public SoundRef PieceMoveSfx { get; }
 
-    SoundRef PieceCaptureSfx { get; }
+    public SoundRef PieceCaptureSfx { get; }
 
     /// <summary>Least time, in seconds, the opponent takes to answer a move.</summary>
-    float EnemyMinMoveDelay { get; }
+    public float EnemyMinMoveDelay { get; }
 }
 
 /// <summary>The look of one piece type.</summary>

@@ -8,11 +8,11 @@ namespace Ostrivel.Game.RateUs;
 public interface IRateUsConfig
 {
     /// <summary>Level indices at whose start the rate prompt opens.</summary>
-    List<int> RateUsLevels { get; }
+    public List<int> RateUsLevels { get; }
 
     /// <summary>The https page where the game is rated; the desktop has no store app, so this is the game's web page.</summary>
-    string StorePageUrl { get; }
+    public string StorePageUrl { get; }
 
     /// <summary>The support address the settings' mail entry writes to.</summary>
-    string SupportMailAddress { get; }
+    public string SupportMailAddress { get; }
 }

@@ -8,5 +8,5 @@ namespace Ostrivel.Game.Session;
 public interface ISessionConfig
 {
     /// <summary>Seconds after the first opening of the game during which the player is in the first session.</summary>
-    int FirstSessionTriggerCooldown { get; }
+    public int FirstSessionTriggerCooldown { get; }
 }

@@ -45,7 +45,7 @@ public sealed class CreateTutorialIndicator(Contexts contexts) : ReactiveSystem<
             }
 
             var position = target.tovarnView.Value.Node.Position;
-            Node parent = target.hasParent ? target.parent.Value : _game.mainCanvasEntity!.tovarnView.Value.Node;
+            var parent = target.hasParent ? target.parent.Value : _game.mainCanvasEntity!.tovarnView.Value.Node;
             var indicator = _game.CreateEntity();
             indicator.AddAsset(TutorialIndicatorView.TemplateName);
             indicator.AddParent(parent);

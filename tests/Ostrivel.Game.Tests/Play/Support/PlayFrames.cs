@@ -1,4 +1,3 @@
-using Ostrivel.Game.Framework.Savegames;
 using System.Numerics;
 using ChessEngine;
 using Microsoft.Extensions.Time.Testing;
@@ -10,6 +9,7 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
+using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Level;

@@ -1,11 +1,11 @@
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.Ads;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;
-using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Tests.Shell.Support;
 

@@ -8,14 +8,14 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error);
 /// <summary>Runs the built desktop program as a child process, as a player or an author would start it.</summary>
 public static class DesktopProgram
 {
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static ProgramRun Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         using var process = Start(arguments, environment, workingDirectory);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(s_patience))
+        if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"'{string.Join(' ', arguments)}' did not end");

@@ -2,9 +2,9 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Framework.UI;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.LevelSelector;
-using Ostrivel.Game.Framework.UI;
 using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.EventPack;

@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.Tracking;
 using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.Tracking;
 
 namespace Ostrivel.Game.Hints;
 

@@ -7,9 +7,9 @@ namespace Ostrivel.Game.Level;
 /// <summary>Lines and spheres of a development overlay, drawn in the board plane.</summary>
 public interface IOverlayDraw
 {
-    void Line(Vector3 from, Vector3 to);
+    public void Line(Vector3 from, Vector3 to);
 
-    void Sphere(Vector3 centre, float radius);
+    public void Sphere(Vector3 centre, float radius);
 }
 
 /// <summary>

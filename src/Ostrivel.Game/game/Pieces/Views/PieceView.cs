@@ -1,8 +1,8 @@
-using Ostrivel.Game.Moves;
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Pieces.Views;
 
