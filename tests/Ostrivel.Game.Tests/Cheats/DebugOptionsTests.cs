@@ -43,7 +43,7 @@ public sealed class DebugOptionsTests
         Assert.Equal(10f, timeScale.Value);
         timeScale.Set(0f);
         Assert.Equal(0.01f, timeScale.Value);
-        Assert.Equal(["Level", "Hints", "App", "Savegame", "Internet", "Ads"], options.Categories.OrderBy(c => c.SortKey).Select(c => c.Name));
+        Assert.Equal(["Level", "Hints", "Event", "App", "Savegame", "Internet", "Ads"], options.Categories.OrderBy(c => c.SortKey).Select(c => c.Name));
     }
 
     [Theory]
@@ -106,5 +106,20 @@ public sealed class DebugOptionsTests
         var count = 0;
         new CheatInitSystem(new FakeShellPlatform { IsDebugBuild = debug }, () => count++).Initialize();
         Assert.Equal(started, count);
+    }
+
+    [Fact]
+    public void The_event_group_offers_its_four_options_and_resets_the_event()
+    {
+        var options = Options();
+        options.Event();
+        var group = options.Active!;
+        Assert.Equal("Event", group.CategoryName);
+        Assert.Equal(["ResetEvent", "ResetBadges", "UnlockAllBadges", "FinishEvent"], group.Options.Select(o => o.Name));
+
+        var savegame = new Ostrivel.Game.Savegames.OstrivelSavegame { EventSavegame = new Ostrivel.Game.EventPack.EventSavegame() };
+        _contexts.game.SetGameSavegame(savegame);
+        group.Options.Single(o => o.Name == "ResetEvent").Press();
+        Assert.Null(savegame.EventSavegame);
     }
 }

@@ -36,6 +36,7 @@ public sealed class DebugOptions
     [
         DebugOption.Action("Level", 1, Level),
         DebugOption.Action("Hints", 10, Hints),
+        DebugOption.Action("Event", 11, Event),
         DebugOption.Action("App", 100, App),
         DebugOption.Action("Savegame", 102, Savegame),
         DebugOption.Action("Internet", 105, Internet),
@@ -53,6 +54,8 @@ public sealed class DebugOptions
     public void Hints() => EnableContainer(() => new HintCheatsContainer(_contexts, _services));
 
     public void Level() => EnableContainer(() => new LevelCheatsContainer(_contexts, _services));
+
+    public void Event() => EnableContainer(() => new EventPack.EventCheatContainer(_contexts, _services));
 
     public void EnableContainer<T>(Func<T> create)
         where T : AbstractCheatContainer
