@@ -1,3 +1,4 @@
+using Ostrivel.Game.Pieces.Views;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -18,7 +19,7 @@ using Ostrivel.Game.Player;
 namespace Ostrivel.Desktop.Commands;
 
 /// <summary>
-/// <c>board-demo [--level Puzzle_12 | --board 8x8] [--state marks|lost|win] [--frame-stats] [host options]</c>:
+/// <c>board-demo [--level Puzzle_12 | --board 8x8] [--state marks|lost|win] [--pieces] [--frame-stats] [host options]</c>:
 /// the board views without the play systems. The level record is read through the level store and its
 /// squares become tile entities, the board, the mode and the move count are set as a level start sets them,
 /// and the camera frames the board. <c>--state</c> shows, a moment after the start, highlights with a hint,
@@ -55,6 +56,9 @@ public static class BoardDemoCommand
                         break;
                     case "--frame-stats":
                         options.FrameStats = true;
+                        break;
+                    case "--pieces":
+                        options.Pieces = true;
                         break;
                     default:
                         rest.Add(args[i]);
@@ -97,6 +101,9 @@ internal sealed class BoardDemoOptions
     public DemoState State { get; set; }
 
     public bool FrameStats { get; set; }
+
+    /// <summary>A back row of pieces for each side on the first and last rows, as the game's sprite views draw them.</summary>
+    public bool Pieces { get; set; }
 }
 
 internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
@@ -118,6 +125,7 @@ internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
         _contexts.AddEntityIdEventHandlers();
         MainScene.Build(engine, Color.FromBytes(0x2B, 0x30, 0x3A));
         BoardViews.Register(engine.Templates);
+        PieceViews.Register(engine.Templates, engine.Graphics, new Random(8));
         if (options.FrameStats)
         {
             // Uncapped, so the time between frames is the frame's own work and not the wait for the next tick.
@@ -215,6 +223,11 @@ internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
             entity.AddAsset(TileView.TemplateName);
         }
 
+        if (options.Pieces)
+        {
+            AddBackRows(level.Tiles);
+        }
+
         game.SetGameMode(level.Mode);
         game.SetMoveCount(level.Moves, level.Moves);
         game.SetCurrentLevel(level.Index);
@@ -223,6 +236,21 @@ internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
         var bounds = game.CreateEntity();
         bounds.AddCameraBounds(Framing(level.Tiles));
         bounds.AddRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -25f * MathF.PI / 180f));
+    }
+
+    private void AddBackRows(List<Vector2Int> tiles)
+    {
+        PieceType[] row = [PieceType.Rook, PieceType.Knight, PieceType.Bishop, PieceType.Queen, PieceType.King, PieceType.Bishop, PieceType.Knight, PieceType.Rook];
+        int minY = tiles.Min(t => t.Y), maxY = tiles.Max(t => t.Y);
+        foreach (var tile in tiles.Where(t => t.Y == minY || t.Y == maxY).OrderBy(t => t.X).ThenBy(t => t.Y))
+        {
+            var piece = _contexts.game.CreateEntity();
+            piece.AddBoardPosition(tile);
+            piece.AddPieceType(row[((tile.X % row.Length) + row.Length) % row.Length]);
+            piece.isWhite = tile.Y == minY;
+            piece.isPlayerPiece = tile.Y == minY;
+            piece.AddAsset(PieceViews.TemplateName);
+        }
     }
 
     /// <summary>The board's squares with a margin, lowered a little so the move counter above has room.</summary>
