@@ -56,11 +56,14 @@ public sealed class BadgeLevelSelectorElement : Behaviour
 
     public Color TierColor { get; set; } = Color.White;
 
+    public const float UnearnedAlpha = 0.35f;
+
     public void SetActive(bool active)
     {
         EventIcon.Node.SetActive(active);
         BackgroundCircle.Node.SetActive(active);
-        Badge.Color = active ? TierColor : Color.Black.WithAlpha(1f);
+        // An unearned tier is a black slot, kept faint so three of them do not weigh on the panel.
+        Badge.Color = active ? TierColor : Color.Black.WithAlpha(UnearnedAlpha);
     }
 }
 

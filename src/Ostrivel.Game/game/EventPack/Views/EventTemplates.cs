@@ -89,7 +89,7 @@ public static class EventTemplates
         timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false });
         BadgeTemplates.ProgressStrip(card, -640f);
         BadgeTemplates.OpenButton(card, Top, new Vector2(340f, -420f));
-        BuildLevelList(card, -760f);
+        BuildLevelList(card, -880f);
         var view = root.AddComponent(new EventPanelView { EventProgress = progress, EventIcon = icon });
 
         // The close button goes above the gradient band that covers the card's top.
