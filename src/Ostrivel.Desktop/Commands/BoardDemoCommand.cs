@@ -1,3 +1,4 @@
+using Ostrivel.Desktop.Demos;
 using Ostrivel.Game.Pieces.Views;
 using System.Diagnostics;
 using System.Globalization;
@@ -137,9 +138,7 @@ internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
         _tree.Add(new CameraFeature(_contexts));
         _tree.Add(new LoadAssetSystem(_contexts, engine));
         _tree.Add(new UnlinkViewSystem(_contexts));
-        _tree.Add(new GameEventSystems(_contexts));
-        _tree.Add(new GameCleanupSystems(_contexts));
-        _tree.Add(new DestroyFeature(_contexts));
+        DemoTree.AddFrameEnd(_tree, _contexts);
         _tree.Initialize();
         StartLevel(LoadBoard());
     }

@@ -61,11 +61,7 @@ internal sealed class PiecesDemoEntry(bool models, bool blur) : IGameEntry
         _tree.Add(new CameraFeature(contexts));
         _tree.Add(new AudioFeature(contexts, services));
         _tree.Add(new AssetFeature(contexts, services));
-        _tree.Add(new GameEventSystems(contexts));
-        _tree.Add(new GameCleanupSystems(contexts));
-        _tree.Add(new AudioEventSystems(contexts));
-        _tree.Add(new AudioCleanupSystems(contexts));
-        _tree.Add(new DestroyFeature(contexts));
+        DemoTree.AddFrameEnd(_tree, contexts);
         _tree.Initialize();
 
         var camera = contexts.game.CreateEntity();

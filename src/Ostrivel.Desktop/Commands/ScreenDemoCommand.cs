@@ -1,3 +1,4 @@
+using Ostrivel.Desktop.Demos;
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Ecs;
@@ -107,11 +108,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
         _tree.Add(new RewardParticlesFeature(contexts, services));
         _tree.Add(new AudioFeature(contexts, services));
         _tree.Add(new AssetFeature(contexts, services));
-        _tree.Add(new GameEventSystems(contexts));
-        _tree.Add(new GameCleanupSystems(contexts));
-        _tree.Add(new AudioEventSystems(contexts));
-        _tree.Add(new AudioCleanupSystems(contexts));
-        _tree.Add(new DestroyFeature(contexts));
+        DemoTree.AddFrameEnd(_tree, contexts);
         _tree.Initialize();
         contexts.game.CreateMainCanvasView(GameUiView.TemplateName);
     }

@@ -81,7 +81,7 @@ public sealed class GameEntry : IGameEntry
             Levels = levels,
             EditorConsent = _options.EditorConsent,
             LevelEditor = _options.LevelEditor,
-            Random = new Random(_options.RandomSeed ?? unchecked((int)time.GetTimestamp())),
+            Random = new Random(unchecked((int)time.GetTimestamp())),
             InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!)),
         };
         MemoryHelper = ApplicationMemoryHelper.Create(engine);
@@ -135,8 +135,6 @@ public sealed record GameEntryOptions
     /// <summary>Adds the level editor and its overlay.</summary>
     public bool LevelEditor { get; init; }
 
-    /// <summary>The seed of the game's randomness; taken from the clock when null.</summary>
-    public int? RandomSeed { get; init; }
 
     /// <summary>Makes the ad service; the standard one on the desktop ad network when null.</summary>
     public Func<IAdService>? Ads { get; init; }

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using ChessEngine;
 using Microsoft.Extensions.Time.Testing;
@@ -190,16 +191,6 @@ public sealed class PlayFrames : IDisposable
         }
     }
 
-    private sealed class NoCrashReports : ICrashReports
-    {
-        public void ReportNonFatal(Exception exception)
-        {
-        }
-
-        public void SetCollectionEnabled(bool enabled)
-        {
-        }
-    }
 }
 
 /// <summary>What the game reported through the logger.</summary>
