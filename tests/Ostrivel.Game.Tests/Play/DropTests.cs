@@ -14,19 +14,28 @@ namespace Ostrivel.Game.Tests.Play;
 [Collection(PlayCollection.Name)]
 public sealed class DropTests
 {
-    /// <summary>The rook of the first level, dragged in small steps from its square and let go.</summary>
-    private static void Drag(PlayFrames play, Vector2 from, Vector2 to)
+    private static readonly Vector2 Rook = new(2f, 3f);
+
+    /// <summary>The rook of the first level, pressed, dragged in small steps through <paramref name="path"/> and let go at its end.</summary>
+    private static void Drag(PlayFrames play, params Vector2[] path)
     {
-        play.Press(from);
+        play.Press(Rook);
         play.RunFrame();
-        const int steps = 8;
-        for (var step = 1; step <= steps; step++)
+        var from = Rook;
+        foreach (var to in path)
         {
-            play.DragTo(Vector2.Lerp(from, to, step / (float)steps));
-            play.RunFrame();
+            const int steps = 8;
+            for (var step = 1; step <= steps; step++)
+            {
+                play.DragTo(Vector2.Lerp(from, to, step / (float)steps));
+                play.RunFrame();
+            }
+
+            from = to;
         }
 
-        play.Release(to);
+        Assert.True(play.Game.activePieceEntity is { isDragging: true }, "the rook was never picked up");
+        play.Release(from);
         play.RunFrame();
     }
 
@@ -34,7 +43,7 @@ public sealed class DropTests
     [InlineData(0f, 3f, 0, 3)] // onto the mating square
     [InlineData(2f, 1.9f, 2, 2)] // onto a quiet square, a little short of its centre
     [InlineData(3.6f, 1.4f, 2, 3)] // nowhere in reach: back home
-    [InlineData(2.1f, 3f, 2, 3)] // over its own square: back home
+    [InlineData(2.1f, 3f, 2, 3)] // away and back over its own square: back home
     public void Forty_frames_after_the_release_the_piece_stands_on_its_square_at_rest_height(float x, float y, int tileX, int tileY)
     {
         using var play = new PlayFrames();
@@ -42,7 +51,7 @@ public sealed class DropTests
         var rook = play.PieceAt(2, 3)!;
         var view = (PieceView)rook.tovarnView.Value;
 
-        Drag(play, new Vector2(2f, 3f), new Vector2(x, y));
+        Drag(play, new Vector2(2f, 1.5f), new Vector2(x, y));
         Assert.False(rook.isDragging);
         play.RunFrames(40);
 
@@ -61,7 +70,7 @@ public sealed class DropTests
             play.RunFrames(20);
             if (dragged)
             {
-                Drag(play, new Vector2(2f, 3f), new Vector2(2f, 2f));
+                Drag(play, new Vector2(2f, 2f));
             }
             else
             {
