@@ -39,7 +39,7 @@ public sealed class DailyRewardSystem(Contexts contexts, TimeProvider time) : Re
     }
 }
 
-/// <summary>Doubles the offer after a watched ad; an ad that could not be shown leaves it and says why.</summary>
+/// <summary>Doubles the offer after an ad that showed (watched or closed early); one that never showed leaves it and says why.</summary>
 public sealed class DailyRewardRewardedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.RewardedAdResult);
