@@ -75,10 +75,16 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal("Collect", _screen.Text("NextLevel/Reward/NextLevelButton"));
         Assert.Equal("Checkmate!", _screen.Text("MoveLine/Row/MovePhraseLabel"));
 
+        var flights = 0;
+        Game.GetGroup(GameMatcher.RewardParticles).OnEntityAdded += (_, _, _, _) => flights++;
         _screen.Tap(button);
+        _screen.Frames.RunFrame();
+        // Collected without particles: the balance shows the new amount at once.
+        Assert.Equal("325", Ui("Coins/CoinLabel").GetComponent<Engine.Ui.Text>()!.Value);
         _screen.Tap(button);
         _screen.Frames.Host.RunFor(3);
 
+        Assert.Equal(0, flights);
         Assert.Equal(325, Game.coins.Value);
         Assert.Equal("Next", _screen.Text("NextLevel/Reward/NextLevelButton"));
         Assert.Empty(_starts);

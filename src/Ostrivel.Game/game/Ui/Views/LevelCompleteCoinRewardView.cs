@@ -42,7 +42,7 @@ public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListe
         Label.Value = "Next";
         if (!CollectButton.IsInteractable)
         {
-            // The coins are still flying; a quick second tap must not skip on to the next level.
+            // The button turns into "Next"; a quick second tap meant for "Collect" must not skip the win.
             Context.Tweens.DelayedCall(CollectPause, () => CollectButton.SetInteractable(true)).SetTarget(this);
         }
     }
@@ -53,8 +53,7 @@ public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListe
     {
         if (_linkedEntity.hasCoinReward)
         {
-            // The coins fly from the button to the balance.
-            _linkedEntity.isReward = true;
+            // Without Reward: the balance takes the coins at once, no particles fly.
             _linkedEntity.isCollect = true;
             CollectButton.SetInteractable(false);
         }
