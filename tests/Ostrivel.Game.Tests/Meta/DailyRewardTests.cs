@@ -13,10 +13,11 @@ public sealed class DailyRewardTests
     [Theory]
     [InlineData("2026-03-04T23:59:00", "2026-03-05T00:01:00", true)]
     [InlineData("2026-03-05T00:01:00", "2026-03-05T23:59:00", false)]
-    [InlineData("2025-03-05T12:00:00", "2026-03-05T12:00:00", true)]
+    [InlineData("2025-03-05T12:00:00", "2026-03-05T12:00:00", false)]
+    [InlineData("2025-03-05T12:00:00", "2026-03-06T00:01:00", true)]
     [InlineData("2024-12-31T12:00:00", "2025-12-31T12:00:00", true)]
     [InlineData("2026-03-06T12:00:00", "2026-03-05T12:00:00", true)]
-    public void A_new_offer_comes_with_every_other_utc_date(string last, string now, bool offered)
+    public void A_new_offer_comes_with_every_other_utc_day_of_the_year(string last, string now, bool offered)
     {
         Assert.Equal(offered, DailyRewardSystem.IsNewDay(DateTime.Parse(now), DateTime.Parse(last)));
     }
