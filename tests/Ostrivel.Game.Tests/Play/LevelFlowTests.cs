@@ -153,7 +153,7 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void A_level_that_fails_to_load_is_logged_and_the_next_valid_one_starts()
+    public void A_level_that_fails_to_load_is_logged_and_leaves_no_board_until_the_next_request()
     {
         var levels = new TestLevels(OneMoveLevel(), null, OneMoveLevel());
         using var play = new PlayFrames(levels: levels.Store);
@@ -162,22 +162,17 @@ public sealed class LevelFlowTests
         play.Game.ReplaceStartLevel(1, GameMode.Puzzle);
         play.RunFrame();
 
+        Assert.Equal(0, play.Game.currentLevel.Value);
+        Assert.Null(play.Game.playerEntity);
+        Assert.False(play.Game.hasBoard);
+        Assert.Empty(play.Game.GetGroup(GameMatcher.TilePosition).GetEntities());
+        Assert.Contains(play.Log.Errors, e => e.Contains("Puzzle level 1 could not be started") && e.Contains("Puzzle/Puzzle_1") && e.Contains("not valid JSON"));
+        Assert.Empty(play.Reports.Exceptions);
+
+        play.Game.ReplaceStartLevel(2, GameMode.Puzzle);
+        play.RunFrame();
         Assert.Equal(2, play.Game.currentLevel.Value);
         Assert.NotNull(play.Game.playerEntity);
-        Assert.Contains(play.Log.Errors, e => e.Contains("Puzzle level 1") && e.Contains("Puzzle/Puzzle_1") && e.Contains("not valid JSON"));
-    }
-
-    [Fact]
-    public void When_no_level_loads_it_gives_up_after_one_round()
-    {
-        var levels = new TestLevels(null, null);
-        using var play = new PlayFrames(levels: levels.Store);
-        play.RunFrame();
-        play.RunFrame();
-
-        Assert.Null(play.Game.playerEntity);
-        Assert.Equal(2, play.Log.Errors.Count(e => e.Contains("could not be started")));
-        Assert.Single(play.Log.Errors, e => e.Contains("No Puzzle level could be started"));
     }
 
     /// <summary>A rook mates a cornered king in one: R(2,3) to (0,3).</summary>
