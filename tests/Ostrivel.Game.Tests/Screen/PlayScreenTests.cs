@@ -11,12 +11,19 @@ public sealed class PlayScreenTests : IDisposable
 {
     private readonly ScreenFrames _screen = new();
     private readonly List<(int Level, GameMode Mode)> _starts = [];
+    private int _dailyStarts;
 
     public PlayScreenTests() => _screen.Frames.Logic = () =>
     {
         if (_screen.Game.hasStartLevel)
         {
             _starts.Add((_screen.Game.startLevel.LevelIdx, _screen.Game.startLevel.GameMode));
+        }
+
+        if (_screen.Game.isStartDailyLevel)
+        {
+            _dailyStarts++;
+            _screen.Game.isStartDailyLevel = false;
         }
     };
 
@@ -96,7 +103,7 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_second_exit_while_the_fade_runs_replaces_the_first_instead_of_fighting_it()
+    public void The_daily_button_stops_a_running_exit_fade_and_starts_only_the_daily_level()
     {
         _screen.StartLevel(2, GameMode.Daily);
         var exit = Ui("BottomUi/ExitButton");
@@ -104,16 +111,15 @@ public sealed class PlayScreenTests : IDisposable
         Assert.False(Ui("BottomUi/DailyLevelButton").ActiveSelf);
         var fade = Ui("FadeBlack").GetComponent<Engine.Ui.Image>()!;
 
-        // The black image catches taps while it fades, so the second exit comes from code.
+        // The black image catches taps while it fades, so the daily start comes from code.
         _screen.Tap(exit);
         _screen.Frames.Host.RunFor(0.25);
-        _screen.View.ExitToPuzzles();
-        _screen.Frames.Host.RunFor(0.5);
-
-        // The first fade would have let touches through while the screen is still black.
         Assert.True(fade.RaycastTarget);
-        _screen.Frames.Host.RunFor(1);
-        Assert.Equal([(0, GameMode.Puzzle)], _starts);
+        _screen.View.StartDailyLevel();
+        _screen.Frames.Host.RunFor(1.2);
+
+        Assert.Empty(_starts);
+        Assert.Equal(1, _dailyStarts);
         Assert.Equal(0f, fade.Color.A);
         Assert.False(fade.RaycastTarget);
     }
