@@ -75,11 +75,7 @@ public sealed class LevelFlowTests
     [InlineData(true, LoseCondition.OutOfMoves, false, false)]
     public void The_mated_sides_king_falls_and_no_king_falls_for_a_stalemate_or_a_spent_counter(bool playerLoses, LoseCondition how, bool enemyKingFalls, bool playerKingFalls)
     {
-        var levels = new TestLevels(TestLevels.Draw(1,
-            "K.R",
-            "...",
-            "...",
-            "k.."));
+        var levels = new TestLevels(TwoKingsLevel(1));
         using var play = new PlayFrames(levels: levels.Store);
         play.RunFrame();
 
@@ -96,11 +92,7 @@ public sealed class LevelFlowTests
     [InlineData(3, true)]
     public void A_first_win_of_a_level_of_more_than_two_moves_offers_the_boss_reward(int moveCount, bool boss)
     {
-        var levels = new TestLevels(TestLevels.Draw(moveCount,
-            "K.R",
-            "...",
-            "...",
-            "k.."));
+        var levels = new TestLevels(TwoKingsLevel(moveCount));
         using var play = new PlayFrames(levels: levels.Store);
         play.RunFrame();
 
@@ -174,6 +166,13 @@ public sealed class LevelFlowTests
         Assert.Equal(2, play.Game.currentLevel.Value);
         Assert.NotNull(play.Game.playerEntity);
     }
+
+    /// <summary>Both kings in the corners of one file and a white rook beside the white one.</summary>
+    private static LevelData TwoKingsLevel(int moveCount) => TestLevels.Draw(moveCount,
+        "K.R",
+        "...",
+        "...",
+        "k..");
 
     /// <summary>A rook mates a cornered king in one: R(2,3) to (0,3).</summary>
     internal static LevelData OneMoveLevel() => TestLevels.Draw(1,
