@@ -71,7 +71,7 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_win_panel_collects_its_reward_once_then_goes_on_to_the_next_level()
+    public void The_win_panels_collect_pays_the_reward_without_particles_and_goes_on_to_the_next_level()
     {
         _screen.StartLevel(4);
         Game.enemyEntity!.AddLost(LoseCondition.CheckMate);
@@ -81,25 +81,25 @@ public sealed class PlayScreenTests : IDisposable
         var button = Ui("NextLevel/Reward/NextLevelButton");
         Assert.Equal("Collect", _screen.Text("NextLevel/Reward/NextLevelButton"));
         Assert.Equal("Checkmate!", _screen.Text("MoveLine/Row/MovePhraseLabel"));
-
         var flights = 0;
         Game.GetGroup(GameMatcher.RewardParticles).OnEntityAdded += (_, _, _, _) => flights++;
+
         _screen.Tap(button);
         _screen.Frames.RunFrame();
+
+        Assert.Equal(325, Game.coins.Value);
+        Assert.Equal([(5, GameMode.Puzzle)], _starts);
         // Collected without particles: the balance shows the new amount at once.
         Assert.Equal("325", Ui("Coins/CoinLabel").GetComponent<Engine.Ui.Text>()!.Value);
-        _screen.Tap(button);
-        _screen.Frames.Host.RunFor(3);
-
         Assert.Equal(0, flights);
-        Assert.Equal(325, Game.coins.Value);
-        Assert.Equal("Next", _screen.Text("NextLevel/Reward/NextLevelButton"));
-        Assert.Empty(_starts);
-        Assert.Equal("325", Ui("Coins/CoinLabel").GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.False(Game.levelCompleteRewardEntity!.hasCoinReward);
 
+        // Here no level is built, so the panel stays, as after a next level that fails to load: it pays once.
+        Assert.Equal("Next", _screen.Text("NextLevel/Reward/NextLevelButton"));
         _screen.Tap(button);
-        Assert.Equal([(5, GameMode.Puzzle)], _starts);
+        _screen.Frames.RunFrame();
         Assert.Equal(325, Game.coins.Value);
+        Assert.Equal([(5, GameMode.Puzzle), (5, GameMode.Puzzle)], _starts);
     }
 
     [Fact]

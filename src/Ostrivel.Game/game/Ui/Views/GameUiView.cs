@@ -101,12 +101,6 @@ public sealed class GameUiView : TovarnView, IAnyLevelCompleteListener, IAnyCurr
 
     private void NextLevel()
     {
-        // The panel's one button collects a waiting reward first; the next press goes on.
-        if (_contexts.game.levelCompleteRewardEntity is { hasCoinReward: true })
-        {
-            return;
-        }
-
         if (IsMode(GameMode.Daily))
         {
             ExitToPuzzles();
