@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Timer;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Services.Connection;
 

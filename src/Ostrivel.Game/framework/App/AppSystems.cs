@@ -23,6 +23,7 @@ using Ostrivel.Game.Framework.SingularAttribution;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Framework.Tracking;
+using Ostrivel.Game.Services;
 using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
 
 namespace Ostrivel.Game.Framework.App;

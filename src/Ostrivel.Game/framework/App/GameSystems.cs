@@ -18,6 +18,7 @@ using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.RewardParticles;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Session;
 using Ostrivel.Game.Tutorial;
 using Ostrivel.Game.Undo;

@@ -1,4 +1,5 @@
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.OnlineServices;
 
 namespace Ostrivel.Game.Framework.App;

@@ -1,7 +1,7 @@
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Extensions;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Timer;
 

@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Settings;
 using Ostrivel.Game.Shop;
 using Ostrivel.Game.Ui;

@@ -1,7 +1,7 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.LevelEditor.Views;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.LevelEditor;
 

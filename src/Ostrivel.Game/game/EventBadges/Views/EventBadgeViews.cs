@@ -2,7 +2,6 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.EventBadges;
 

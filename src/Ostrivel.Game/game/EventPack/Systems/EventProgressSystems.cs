@@ -1,5 +1,4 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.EventPack;
 

@@ -1,6 +1,7 @@
 using Ostrivel.Ecs;
+using Ostrivel.Game.Moves;
 
-namespace Ostrivel.Game.Moves;
+namespace Ostrivel.Game.Pieces;
 
 /// <summary>Clears every tile mark when the selection ends.</summary>
 public sealed class RemoveHighlightSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
 
-namespace Ostrivel.Game.Framework.App;
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// What the application shell asks of the engine it runs in: the frame's time and key presses, the build and platform

@@ -16,7 +16,7 @@ using Ostrivel.Services.Journal;
 using Ostrivel.Services.OnlineServices;
 using Ostrivel.Services.Social;
 
-namespace Ostrivel.Game.Framework.App;
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// Everything a feature may use besides the contexts: the engine and the shell's platform, the clock,

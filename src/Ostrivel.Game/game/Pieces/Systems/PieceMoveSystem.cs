@@ -1,8 +1,8 @@
 using Ostrivel.Ecs;
 using Ostrivel.Game.Board;
-using Ostrivel.Game.Pieces;
+using Ostrivel.Game.Moves;
 
-namespace Ostrivel.Game.Moves;
+namespace Ostrivel.Game.Pieces;
 
 /// <summary>
 /// Applies a move request: the captured piece leaves the board first (so no square ever holds two

@@ -1,8 +1,8 @@
 using ChessEngine;
 using Ostrivel.Ecs;
-using Ostrivel.Game.Pieces;
+using Ostrivel.Game.Moves;
 
-namespace Ostrivel.Game.Moves;
+namespace Ostrivel.Game.Pieces;
 
 /// <summary>
 /// After every change of the position, gives each piece of both sides its legal moves (and the move

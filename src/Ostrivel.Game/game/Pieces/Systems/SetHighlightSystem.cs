@@ -1,6 +1,7 @@
 using Ostrivel.Ecs;
+using Ostrivel.Game.Moves;
 
-namespace Ostrivel.Game.Moves;
+namespace Ostrivel.Game.Pieces;
 
 /// <summary>Marks the targets of a newly selected piece.</summary>
 public sealed class SetHighlightSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

@@ -1,7 +1,7 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Logging;
 
-namespace Ostrivel.Game.Framework.App;
+namespace Ostrivel.Game.Services;
 
 /// <summary>The shell's platform on the engine layer; the same on the window and the headless host.</summary>
 public sealed class EngineShellPlatform(EngineContext engine) : IShellPlatform

@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 
-namespace Ostrivel.Game.Undo;
+namespace Ostrivel.Game.Pieces;
 
 /// <summary>A take-back request stands a fallen king up again.</summary>
 public sealed class RecoverDefeatedPiecesSystem : ReactiveSystem<GameEntity>
