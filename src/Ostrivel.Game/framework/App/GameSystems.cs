@@ -5,7 +5,7 @@ using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
-using Ostrivel.Game.Framework.Camera;
+using Ostrivel.Game.Framework.CameraFitting;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Hints;

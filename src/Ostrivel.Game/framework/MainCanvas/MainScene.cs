@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Framework.Camera;
+using Ostrivel.Game.Framework.CameraFitting;
 using EngineCamera = Ostrivel.Engine.World.Camera;
 
 namespace Ostrivel.Game.Framework.MainCanvas;
