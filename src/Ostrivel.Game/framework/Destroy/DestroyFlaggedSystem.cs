@@ -33,12 +33,3 @@ public abstract class DestroyFlaggedSystem<TEntity>(Context<TEntity> context, IM
         }
     }
 }
-
-/// <summary>Destroys the Game entities flagged <c>Destroyed</c> at the end of the pass, and every Game entity at quit.</summary>
-public sealed class GameDestroySystem(Contexts contexts) : DestroyFlaggedSystem<GameEntity>(contexts.game, GameMatcher.Destroyed);
-
-/// <summary>Destroys the Audio entities flagged <c>Destroyed</c> at the end of the pass, and every Audio entity at quit.</summary>
-public sealed class AudioDestroySystem(Contexts contexts) : DestroyFlaggedSystem<AudioEntity>(contexts.audio, AudioMatcher.Destroyed);
-
-/// <summary>Destroys the App entities flagged <c>Destroyed</c> at the end of the pass, and every App entity at quit.</summary>
-public sealed class AppDestroySystem(Contexts contexts) : DestroyFlaggedSystem<AppEntity>(contexts.app, AppMatcher.Destroyed);

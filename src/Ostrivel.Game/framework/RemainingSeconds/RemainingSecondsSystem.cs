@@ -2,22 +2,6 @@ using Ostrivel.Ecs;
 
 namespace Ostrivel.Game.Framework.RemainingSeconds;
 
-/// <summary>Drops the shown countdown when its timer has run out.</summary>
-public sealed class RemoveRemainingSecondsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Timer.Removed());
-
-    protected override bool Filter(GameEntity entity) => !entity.hasTimer && entity.hasRemainingSeconds;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var entity in entities)
-        {
-            entity.RemoveRemainingSeconds();
-        }
-    }
-}
-
 /// <summary>Keeps the whole seconds left of every shown countdown; a change raises the countdown's event, an unchanged value nothing.</summary>
 public sealed class RemainingSecondsSystem(Contexts contexts) : IExecuteSystem
 {

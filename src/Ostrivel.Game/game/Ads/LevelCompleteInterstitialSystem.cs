@@ -30,18 +30,3 @@ public abstract class LevelCompleteInterstitialSystem(Contexts contexts, GameMod
     /// <summary>Whether going on to the level of index <paramref name="levelIdx"/> earns an interstitial.</summary>
     protected abstract bool Qualifies(int levelIdx);
 }
-
-/// <summary>In the puzzle sequence from the level of index <see cref="FirstLevelIdx"/> on, except where the rate prompt is due.</summary>
-public sealed class PuzzleCompleteInterstitialSystem(Contexts contexts) : LevelCompleteInterstitialSystem(contexts, GameMode.Puzzle)
-{
-    public const int FirstLevelIdx = 15;
-
-    protected override bool Qualifies(int levelIdx) =>
-        levelIdx >= FirstLevelIdx && !Contexts.game.rateUsConfig.Value.RateUsLevels.Contains(levelIdx);
-}
-
-/// <summary>In the weekly event after every won level.</summary>
-public sealed class EventCompleteInterstitialSystem(Contexts contexts) : LevelCompleteInterstitialSystem(contexts, GameMode.Event)
-{
-    protected override bool Qualifies(int levelIdx) => true;
-}

@@ -2,12 +2,6 @@ using Ostrivel.Ecs;
 
 namespace Ostrivel.Game.Framework.PushNotifications;
 
-/// <summary>Makes the notification service available in the Service context.</summary>
-public sealed class InitializePushNotificationFrameworkSystem(Contexts contexts, IPushNotificationService service) : IInitializeSystem
-{
-    public void Initialize() => contexts.service.SetPushNotificationService(service);
-}
-
 /// <summary>Registers the channel from the service configuration and cancels whatever an earlier run left scheduled.</summary>
 public sealed class InitializePushNotificationSystem(Contexts contexts) : IInitializeSystem
 {

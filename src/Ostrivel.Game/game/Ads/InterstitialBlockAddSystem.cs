@@ -29,27 +29,3 @@ public sealed class InterstitialBlockAddSystem(Contexts contexts) : ReactiveSyst
         entity.AddTimer(contexts.game.serviceConfig.Value.InterstitialSkipDuration);
     }
 }
-
-/// <summary>Starts the block over after every rewarded ad, whatever its outcome.</summary>
-public sealed class InterstitialBlockAfterRewardedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.RewardedAdResult);
-
-    protected override bool Filter(GameEntity entity) => !contexts.game.isNoAds;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        contexts.game.isInterstitialBlocked = true;
-        contexts.game.interstitialBlockedEntity!.ReplaceTimer(contexts.game.serviceConfig.Value.InterstitialSkipDuration);
-    }
-}
-
-/// <summary>Ends the block when its timer has run out.</summary>
-public sealed class InterstitialBlockRemoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Timer.Removed());
-
-    protected override bool Filter(GameEntity entity) => entity.isInterstitialBlocked && !entity.hasTimer;
-
-    protected override void Execute(List<GameEntity> entities) => contexts.game.isInterstitialBlocked = false;
-}
