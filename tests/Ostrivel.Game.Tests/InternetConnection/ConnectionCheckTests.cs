@@ -1,5 +1,6 @@
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
+using System.Threading;
 using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Services;

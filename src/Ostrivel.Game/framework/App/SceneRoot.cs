@@ -1,3 +1,4 @@
+using System.Threading;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.OnlineServices;

@@ -1,3 +1,4 @@
+using System.Threading;
 using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.Level;
