@@ -1,10 +1,10 @@
 using System.Numerics;
-using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 using Ostrivel.Game.Tutorial;
