@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ostrivel.Engine.Ui;
 using Ostrivel.Engine;
+using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Savegames;
