@@ -2,8 +2,9 @@ using System.Numerics;
 using ChessEngine;
 using Ostrivel.Game.Pieces.Views;
 using Ostrivel.Game.Tests.Play.Support;
-using Ostrivel.Game.Ui;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.ScreenLook;
+using Ostrivel.Game.PlayScreen;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Tests.Play;
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventPack;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Play.Support;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.ScreenLook;
+using Ostrivel.Game.PlayScreen;
 
 namespace Ostrivel.Game.Tests.Screen;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Threading;
 using Ostrivel.Engine.World;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Services.Consent;
