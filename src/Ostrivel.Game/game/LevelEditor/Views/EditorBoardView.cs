@@ -18,6 +18,7 @@ public sealed class EditorBoardView : Behaviour
     private static readonly Color[] ArrowColors = [Color.FromBytes(70, 200, 110), Color.FromBytes(230, 80, 70)];
     private static readonly Color[] TileColors = [Color.FromBytes(183, 135, 94), Color.FromBytes(239, 227, 207)];
 
+    private readonly LevelEditorSession _session;
     private readonly LevelEditorModel _model;
     private readonly RectNode _root;
     private readonly Canvas _canvas;
@@ -32,9 +33,10 @@ public sealed class EditorBoardView : Behaviour
     private Vector2Int? _paintedTile;
     private bool _paint;
 
-    public EditorBoardView(LevelEditorModel model, RectNode root, Canvas canvas)
+    public EditorBoardView(LevelEditorSession session, RectNode root, Canvas canvas)
     {
-        _model = model;
+        _session = session;
+        _model = session.Model;
         _root = root;
         _canvas = canvas;
         var tiles = new RectNode("Tiles");
@@ -71,7 +73,7 @@ public sealed class EditorBoardView : Behaviour
     }
 
     /// <summary>Whether presses edit the tiles instead of the pieces.</summary>
-    public bool EditGrid { get; set; }
+    public bool EditGrid => _session.EditGrid;
 
     public bool ShowMoveInfo { get; set; } = true;
 
