@@ -1,5 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.Tests.Play.Support;

@@ -1,5 +1,5 @@
 using Ostrivel.Game.Framework.Ads;
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Tests.Ads.Support;
