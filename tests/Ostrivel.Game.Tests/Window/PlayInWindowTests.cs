@@ -22,7 +22,7 @@ public sealed class PlayInWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    [Fact]
+    [WindowFact("xdotool")]
     public void The_first_level_is_won_by_mouse_clicks_on_the_squares_the_camera_shows()
     {
         // The same game tree on the headless host at the window's size frames the same camera, so it
