@@ -93,7 +93,7 @@ public static class GameCommand
         catch (ArgumentException exception)
         {
             Console.Error.WriteLine($"ostrivel: {exception.Message}");
-            Console.Error.WriteLine("usage: ostrivel [demo] [--headless] [--screenshot <file.png> [--frames <n>]] [--data-dir <dir>]");
+            Console.Error.WriteLine("ostrivel: run 'ostrivel --help' for every command and option");
             arguments = new HostArguments();
             return false;
         }

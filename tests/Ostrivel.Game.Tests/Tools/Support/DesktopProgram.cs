@@ -49,6 +49,20 @@ public static class DesktopProgram
         return Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
     }
 
+    /// <summary>The repository that holds the test binaries (the folder with Ostrivel.slnx).</summary>
+    public static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Ostrivel.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no repository above the test binaries");
+    }
+
     // The program is built beside this project (a build dependency of it) with the same configuration.
     public static string GamePath()
     {
