@@ -3,7 +3,7 @@ using Ostrivel.Game.Tests.Tools.Support;
 
 namespace Ostrivel.Game.Tests.Tools;
 
-/// <summary>A data folder the game cannot use ends the start before any window with one line that names it.</summary>
+/// <summary>A data folder the game cannot use, or a missing display, ends the start before any window with one line that says what is wrong.</summary>
 public sealed class StartupRefusalTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-start-").FullName;
@@ -35,6 +35,18 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.StartsWith("ostrivel: " + Fill(message), run.Error);
         Assert.DoesNotContain("   at ", run.Error);
         Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData(null, "no X display is set (DISPLAY is empty)")]
+    [InlineData(":977", "the X display ':977' cannot be opened")]
+    public void Without_a_display_the_game_ends_with_one_line_that_says_what_to_do(string? display, string why)
+    {
+        var run = DesktopProgram.Run(["--data-dir", _root], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Equal($"ostrivel: cannot open a window: {why}; run it under `xvfb-run -a`, or use --headless", run.Error.Trim());
+        Assert.False(File.Exists(Path.Combine(_root, "savegame.json")));
     }
 
     [Fact]

@@ -41,9 +41,17 @@ public static class DesktopProgram
         }
 
         start.Environment.Remove("OSTRIVEL_DATA_DIR");
+        // A null value removes the variable, as on a machine that never had it.
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            start.Environment[name] = value;
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
