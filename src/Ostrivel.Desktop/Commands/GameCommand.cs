@@ -72,7 +72,7 @@ public static class GameCommand
         }
 
         using var signals = new QuitSignals();
-        using var host = new HeadlessHost(entry, new HeadlessOptions { DataDirectory = dataFolder, RethrowExceptions = false, LogToConsole = true });
+        using var host = new HeadlessHost(entry, new HeadlessOptions { DataDirectory = dataFolder, RethrowExceptions = false, LogToConsole = true, DataFolderReadOnly = folderLock.IsReadOnly });
         for (var frame = 0; !host.Engine.Application.QuitRequested && !signals.Requested && (arguments.Frames is not { } limit || frame < limit); frame++)
         {
             host.RunFrame();

@@ -76,7 +76,7 @@ public sealed class WindowHost
 
         var graphics = new RaylibGraphics(log);
         var audio = new RaylibAudio(log);
-        var engine = new EngineContext(graphics, audio, new XdgUrlLauncher(log), content, dataFolder, log);
+        var engine = new EngineContext(graphics, audio, new XdgUrlLauncher(log), content, dataFolder, log) { DataFolderReadOnly = heldLock.IsReadOnly };
         engine.Application.TargetFrameRateChanged += RL.SetTargetFPS;
         RL.SetTargetFPS(engine.Application.TargetFrameRate);
         var loop = new FrameLoop(engine, _entry);
