@@ -84,10 +84,7 @@ public static class LevelsCommand
         }
         else
         {
-            for (var i = 0; i < levels.Count; i++)
-            {
-                writer.WriteLevel(i, levels[i], mode);
-            }
+            writer.WriteLevels(0, levels, mode);
         }
 
         Console.WriteLine($"Wrote {levels.Count} {mode} levels{(mode == GameMode.Event ? $" as pack {pack}" : "")} to {writer.ContentRoot} in {clock.Elapsed.TotalSeconds:0.0} s");
