@@ -74,6 +74,21 @@ public sealed class LevelToolCommandTests : IDisposable
         [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()
             .Select(p => Path.GetRelativePath(folder, p) + (File.Exists(p) ? ": " + File.ReadAllText(p) : "/"))];
 
+    [Theory]
+    [InlineData("import", "--mode", "Puzzle")]
+    [InlineData("flip", "{root}/out.txt")]
+    public void A_folder_given_as_the_level_text_is_named_as_a_folder(string command, params string[] rest)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_root, "texts")).FullName;
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+
+        var run = DesktopProgram.Run(["levels", command, folder, .. rest.Select(r => r.Replace("{root}", _root, StringComparison.Ordinal)), .. command == "import" ? new[] { "--content", content } : []]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal($"levels: '{folder}' is a folder, not a regular file", run.Error.Trim());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(content));
+    }
+
     [Fact]
     public void An_unknown_option_shows_the_usage()
     {
