@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Savegames;
