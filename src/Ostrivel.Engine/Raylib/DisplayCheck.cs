@@ -7,17 +7,32 @@ namespace Ostrivel.Engine.Raylib;
 /// the window library only prints its own warnings and the process then crashes, which tells a player
 /// on a server or in a plain container nothing they can act on.
 /// </summary>
-public static unsafe class DisplayCheck
+public static unsafe partial class DisplayCheck
 {
+    /// <summary>The X library the window library loads; without it no window opens.</summary>
+    public const string XLibrary = "libX11.so.6";
+
     /// <summary>What the player can do instead, for the line that ends a run without a display.</summary>
     public const string Advice = "run it under `xvfb-run -a`, or use --headless";
 
-    /// <summary>Why no window can be opened, or null when a display answers (or the X library is not there to ask).</summary>
+    /// <summary>Why no window can be opened, or null when a display answers.</summary>
     public static string? WhyNoDisplay()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!OperatingSystem.IsLinux())
         {
             return null;
+        }
+
+        // The process's own environment, where the window library reads it (a test may have set it there).
+        var name = Marshal.PtrToStringUTF8(GetEnvironment("DISPLAY"));
+        if (string.IsNullOrEmpty(name))
+        {
+            return "no X display is set (DISPLAY is empty)";
+        }
+
+        if (!NativeLibrary.TryLoad(XLibrary, out var x11))
+        {
+            return $"the X library {XLibrary} is not installed";
         }
 
         try
@@ -27,7 +42,7 @@ public static unsafe class DisplayCheck
                 return null;
             }
 
-            // A null name makes the library read DISPLAY from the process's own environment, as the window library will.
+            // A null name makes the library read DISPLAY as the window library will.
             var display = ((delegate* unmanaged<nint, nint>)open)(0);
             if (display != 0)
             {
@@ -35,14 +50,16 @@ public static unsafe class DisplayCheck
                 return null;
             }
 
-            var name = Environment.GetEnvironmentVariable("DISPLAY");
-            return string.IsNullOrEmpty(name) ? "no X display is set (DISPLAY is empty)" : $"the X display '{name}' cannot be opened";
+            return $"the X display '{name}' cannot be opened";
         }
         finally
         {
             NativeLibrary.Free(x11);
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetEnvironment(string name);
 
     /// <summary>The one line a run without a display ends with.</summary>
     public static string Line(string why) => $"ostrivel: cannot open a window: {why}; {Advice}";

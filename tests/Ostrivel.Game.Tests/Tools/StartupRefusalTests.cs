@@ -1,4 +1,5 @@
 using Ostrivel.Engine;
+using Ostrivel.Engine.Raylib;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Services.Consent;
 using Ostrivel.Game.Tests.Tools.Support;
@@ -44,6 +45,12 @@ public sealed class StartupRefusalTests : IDisposable
     [InlineData(":977", "the X display ':977' cannot be opened")]
     public void Without_a_display_the_game_ends_with_one_line_that_says_what_to_do(string? display, string why)
     {
+        // A machine without the X library cannot even ask for a display; the line says that instead.
+        if (display is not null && !System.Runtime.InteropServices.NativeLibrary.TryLoad(DisplayCheck.XLibrary, out _))
+        {
+            why = $"the X library {DisplayCheck.XLibrary} is not installed";
+        }
+
         var run = DesktopProgram.Run(["--data-dir", _root], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {run.Error}");
