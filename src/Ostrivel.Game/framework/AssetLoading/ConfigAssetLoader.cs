@@ -36,6 +36,11 @@ public sealed class ConfigAssetLoader(IContentSource content)
             var problem = e.Message.StartsWith("Duplicate property", StringComparison.Ordinal) ? "holds a field twice" : "is not valid JSON";
             throw new ConfigFileException(file, $"{problem} (line {e.LineNumber + 1}): {Reason(e)}", e);
         }
+        catch (InvalidOperationException e)
+        {
+            // Field names are compared unescaped to find one written twice: a lone surrogate escape surfaces here.
+            throw new ConfigFileException(file, $"holds a text that cannot be read ({e.Message})", e);
+        }
 
         try
         {

@@ -86,5 +86,7 @@ public sealed class DailyRewardCollectSystem(Contexts contexts, TimeProvider tim
             reward.isReward = true;
             reward.isCollect = true;
         }
+
+        contexts.app.isSavegameWrite = true;
     }
 }

@@ -13,5 +13,11 @@ public sealed class CoinsSavegameSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override bool Filter(GameEntity entity) => entity.hasCoins && _game.hasGameSavegame;
 
-    protected override void Execute(List<GameEntity> entities) => _game.gameSavegame.Value.CoinSavegame.Coins = entities[^1].coins.Value;
+    // Coins change on a collect, a bought hint or a paid reward, each of which must survive a crash in
+    // the next seconds, so the change is written at once.
+    protected override void Execute(List<GameEntity> entities)
+    {
+        _game.gameSavegame.Value.CoinSavegame.Coins = entities[^1].coins.Value;
+        contexts.app.isSavegameWrite = true;
+    }
 }

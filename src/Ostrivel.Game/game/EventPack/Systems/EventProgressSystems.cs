@@ -43,6 +43,7 @@ public sealed class EventLevelCompleteSystem(Contexts contexts) : ReactiveSystem
 
         record.HighestCompletedLevel = level;
         running.ReplaceHighestCompletedEventLevel(level);
+        contexts.app.isSavegameWrite = true;
     }
 }
 
@@ -100,6 +101,7 @@ public sealed class EventCollectRewardSystem(Contexts contexts) : ReactiveSystem
         reward.isCollect = true;
         reward.isReward = true;
         record.CollectedReward = true;
+        contexts.app.isSavegameWrite = true;
         if (game.activeEventEntity is { } running)
         {
             running.isActiveEvent = false;
