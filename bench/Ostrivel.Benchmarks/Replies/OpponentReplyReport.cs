@@ -7,12 +7,10 @@ using Ostrivel.Game.Level;
 namespace Ostrivel.Benchmarks.Replies;
 
 /// <summary>
-/// <c>replies [--filter text] [--answers file] [--cap seconds]</c>: times every opponent search the game can meet
+/// <c>replies [--filter text] [--answers file]</c>: times every opponent search the game can meet
 /// on a shipped level, at the game's depth: each reply along the stored solution and the reply to
 /// every legal first move. Prints median, p99 and the slowest replies; with --answers it also writes
-/// every reply's answer and time, one a line, so two builds can be diffed. With --cap seconds the replies off
-/// the stored solution think at most that long and answer from the last finished iteration, as the
-/// game's think-time cap does.
+/// every reply's answer and time, one a line, so two builds can be diffed.
 /// </summary>
 internal static class OpponentReplyReport
 {
@@ -21,14 +19,11 @@ internal static class OpponentReplyReport
     // A filter naming one situation skips the others' searches, not only their lines.
     private static string? _only;
 
-    private static TimeSpan? _cap;
-
     private sealed record Reply(string Level, string Situation, double Seconds, string Answer);
 
     public static int Run(string[] args)
     {
         var filter = Option(args, "--filter");
-        _cap = Option(args, "--cap") is { } cap ? TimeSpan.FromSeconds(double.Parse(cap, CultureInfo.InvariantCulture)) : null;
         _only = filter is not null && filter.Contains(' ', StringComparison.Ordinal) ? filter : null;
         var answersFile = Option(args, "--answers");
         var problems = new List<string>();
@@ -109,18 +104,7 @@ internal static class OpponentReplyReport
         }
 
         var clock = Stopwatch.StartNew();
-        bool found;
-        MoveData best;
-        if (_cap is { } cap && !situation.StartsWith("solution", StringComparison.Ordinal))
-        {
-            using var thinkTime = new CancellationTokenSource(cap);
-            found = solver.TryGetBestMoveWithin(thinkTime.Token, out best);
-        }
-        else
-        {
-            found = solver.TryGetBestMove(out best);
-        }
-
+        var found = solver.TryGetBestMove(out var best);
         var seconds = clock.Elapsed.TotalSeconds;
         move = found ? best : null;
         var answer = found ? $"{best.Start} => {best.End} mate={best.LeadsToCheckMate} depth={best.Depth}" : $"none {best.GameState}";

@@ -44,24 +44,13 @@ internal sealed class Search
     /// </summary>
     public bool WasCancelled { get; private set; }
 
-    /// <summary>Iterations of the last <see cref="StartSearch(int, bool)"/> that ran to the end.</summary>
-    public int FinishedIterations { get; private set; }
-
     /// <summary>Nodes visited by the last <see cref="StartSearch"/>, for benchmarks and the tools.</summary>
     public long Nodes { get; private set; }
 
-    public SearchResults StartSearch(int maxDepth) => StartSearch(maxDepth, false);
-
-    /// <summary>
-    /// Deepens to <paramref name="maxDepth"/>. With <paramref name="keepLastFinished"/>, a cancelled
-    /// search still answers: the line of the last iteration that finished, with the result kept by
-    /// then; <see cref="WasCancelled"/> stays set, and no line at all means none finished.
-    /// </summary>
-    public SearchResults StartSearch(int maxDepth, bool keepLastFinished)
+    public SearchResults StartSearch(int maxDepth)
     {
         var results = new SearchResults();
         Nodes = 0;
-        FinishedIterations = 0;
         WasCancelled = false;
         if (maxDepth < 1)
         {
@@ -72,17 +61,13 @@ internal sealed class Search
         _lineStride = maxDepth + 1;
         _lines = new Move[_lineStride * _lineStride];
         _lineLengths = new int[_lineStride];
-        Move[] finishedLine = [];
         for (var depth = 1; depth <= maxDepth; depth++)
         {
             var r = AlphaBeta(0, depth, -Constants.Infinity, Constants.Infinity, true);
             if (WasCancelled)
             {
-                results.Moves = keepLastFinished ? finishedLine : [];
                 return results;
             }
-
-            FinishedIterations = depth;
 
             // Compared with the stored depth, not the stored score: an iteration scoring within
             // plus or minus that depth (a drawn-looking 0) keeps the earlier result.
@@ -95,11 +80,6 @@ internal sealed class Search
             if (r.EndState == GameState.CheckMate)
             {
                 break;
-            }
-
-            if (keepLastFinished)
-            {
-                finishedLine = _lines.AsSpan(0, _lineLengths[0]).ToArray();
             }
         }
 

@@ -105,27 +105,7 @@ public sealed class ChessSolver
     /// <exception cref="OperationCanceledException">The search was cancelled; drop this solver, its later answers may differ in tie order.</exception>
     public bool TryGetBestMove(out MoveData moveData, CancellationToken cancellation)
     {
-        if (!TrySearch(cancellation, false, out var results, out moveData))
-        {
-            return false;
-        }
-
-        moveData = ToMoveData(results.Moves[0], results);
-        return true;
-    }
-
-    /// <summary>
-    /// The best move as <see cref="TryGetBestMove(out MoveData)"/> gives it, unless
-    /// <paramref name="thinkTimeOver"/> is cancelled first: then the first move of the last iteration
-    /// that finished, its <see cref="MoveData.Depth"/> and <see cref="MoveData.LeadsToCheckMate"/> those
-    /// kept by then. For a think-time cap where a quick good answer beats the full depth. A cut search
-    /// leaves the squares as they were but not the piece lists' order, so drop the solver afterwards.
-    /// </summary>
-    /// <exception cref="OperationCanceledException">Not even the first iteration finished; drop this solver.</exception>
-    /// <exception cref="InvalidOperationException">The configured depth is below 1 on a game that goes on.</exception>
-    public bool TryGetBestMoveWithin(CancellationToken thinkTimeOver, out MoveData moveData)
-    {
-        if (!TrySearch(thinkTimeOver, true, out var results, out moveData))
+        if (!TrySearch(cancellation, out var results, out moveData))
         {
             return false;
         }
@@ -143,7 +123,7 @@ public sealed class ChessSolver
     public bool TryGetBestMoveChain(out List<MoveData> moveData, CancellationToken cancellation)
     {
         moveData = [];
-        if (!TrySearch(cancellation, false, out var results, out var ended))
+        if (!TrySearch(cancellation, out var results, out var ended))
         {
             moveData.Add(ended);
             return false;
@@ -175,7 +155,7 @@ public sealed class ChessSolver
         return PerftCounter.Count(_board, _moveGenerator, depth);
     }
 
-    private bool TrySearch(CancellationToken cancellation, bool keepLastFinished, out SearchResults results, out MoveData ended)
+    private bool TrySearch(CancellationToken cancellation, out SearchResults results, out MoveData ended)
     {
         results = null!;
         if (IsGameOver(out var state))
@@ -190,8 +170,8 @@ public sealed class ChessSolver
         }
 
         var search = new Search(_board, _moveGenerator, _chessSolverConfig, cancellation);
-        results = search.StartSearch(_chessSolverConfig.Depth, keepLastFinished);
-        if (search.WasCancelled && results.Moves.Length == 0)
+        results = search.StartSearch(_chessSolverConfig.Depth);
+        if (search.WasCancelled)
         {
             throw new OperationCanceledException(cancellation);
         }

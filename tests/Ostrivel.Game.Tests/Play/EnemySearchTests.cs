@@ -110,25 +110,4 @@ public sealed class EnemySearchTests
         Assert.True(play.Player.hasLost);
         Assert.Single(play.Log.Texts, t => t.StartsWith("Enemy move", StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void A_capped_search_still_answers_when_its_time_is_up_before_it_starts()
-    {
-        var tiles = new HashSet<Vector2Int>(Enumerable.Range(0, 3).SelectMany(x => Enumerable.Range(0, 3).Select(y => new Vector2Int(x, y))));
-        Piece[] pieces = [new(true, PieceType.Rook, new Vector2Int(2, 2)), new(true, PieceType.King, new Vector2Int(2, 0)), new(false, PieceType.King, new Vector2Int(0, 0))];
-        ChessSolver Solver() => new(tiles, pieces, false, true, ChessSolverConfig.Puzzle with { Depth = 4 });
-        var full = new Ostrivel.Game.Pieces.EnemySearch(Solver(), 0, "test");
-        full.Run();
-        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
-        var capped = new Ostrivel.Game.Pieces.EnemySearch(Solver(), 0, "test", new Ostrivel.Game.Pieces.ThinkTimeCap(TimeSpan.Zero, time, Solver()));
-
-        capped.Run();
-
-        Assert.True(capped.IsDone);
-        Assert.Null(capped.Error);
-        Assert.True(capped.Found);
-        Assert.True(capped.WasCut);
-        Assert.True(full.Found);
-        Assert.False(full.WasCut);
-    }
 }

@@ -8,11 +8,10 @@ namespace Ostrivel.Game.Pieces;
 /// drops the whole slot when it abandons the search, so a late answer can never reach a later position.
 /// </summary>
 /// <remarks>
-/// With a think-time cap the search answers from its last finished iteration once the cap passes on
-/// the game's clock; if not even the first iteration finished by then, the spare solver (a fresh copy
-/// of the same position, since a cut search leaves its solver unusable) searches without a cap.
+/// The search always runs to the full depth: every reply the game plays is one the level tools proved
+/// the stored solution against.
 /// </remarks>
-public sealed class EnemySearch(ChessSolver solver, long startedAt, string position, ThinkTimeCap? cap = null)
+public sealed class EnemySearch(ChessSolver solver, long startedAt, string position)
 {
     private readonly CancellationTokenSource _cancellation = new();
     private int _done;
@@ -37,7 +36,7 @@ public sealed class EnemySearch(ChessSolver solver, long startedAt, string posit
     {
         try
         {
-            Found = cap is null ? solver.TryGetBestMove(out var move, _cancellation.Token) : SearchWithin(cap, out move);
+            Found = solver.TryGetBestMove(out var move, _cancellation.Token);
             Move = move;
         }
         catch (OperationCanceledException) when (_cancellation.IsCancellationRequested)
@@ -53,29 +52,7 @@ public sealed class EnemySearch(ChessSolver solver, long startedAt, string posit
         Volatile.Write(ref _done, 1);
     }
 
-    /// <summary>Whether the cap cut the search short (the answer then comes from a shallower iteration).</summary>
-    public bool WasCut { get; private set; }
-
-    private bool SearchWithin(ThinkTimeCap cap, out MoveData move)
-    {
-        using var timeUp = new CancellationTokenSource(cap.Limit, cap.Time);
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(timeUp.Token, _cancellation.Token);
-        try
-        {
-            var found = solver.TryGetBestMoveWithin(stop.Token, out move);
-            WasCut = timeUp.IsCancellationRequested;
-            _cancellation.Token.ThrowIfCancellationRequested();
-            return found;
-        }
-        catch (OperationCanceledException) when (timeUp.IsCancellationRequested && !_cancellation.IsCancellationRequested)
-        {
-            return cap.Spare.TryGetBestMove(out move, _cancellation.Token);
-        }
-    }
-
     /// <summary>Asks the worker to stop; what it delivers afterwards is ignored with the slot.</summary>
     public void Abandon() => _cancellation.Cancel();
 }
 
-/// <summary>How long the opponent may think off the stored solution, on the game's clock, and the spare solver for a cut that came too early.</summary>
-public sealed record ThinkTimeCap(TimeSpan Limit, TimeProvider Time, ChessSolver Spare);

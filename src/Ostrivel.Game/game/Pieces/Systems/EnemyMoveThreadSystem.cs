@@ -17,14 +17,6 @@ namespace Ostrivel.Game.Pieces;
 /// </summary>
 public sealed class EnemyMoveThreadSystem : IExecuteSystem, ITearDownSystem
 {
-    /// <summary>
-    /// Off the stored solution the opponent answers within this, under the minimum think time: the
-    /// deepest replies after a wrong first move on the longest levels would otherwise keep the player
-    /// waiting for seconds. Along the stored solution it always searches to its full depth, so the
-    /// proven line plays as stored.
-    /// </summary>
-    public static readonly TimeSpan OffSolutionThinkTime = TimeSpan.FromSeconds(0.5);
-
     private readonly Contexts _contexts;
     private readonly IBackgroundWork _work;
     private readonly TimeProvider _time;
@@ -81,21 +73,8 @@ public sealed class EnemyMoveThreadSystem : IExecuteSystem, ITearDownSystem
         }
 
         GameLog.Debug("--Starting thread-- with Depth: " + game.engineConfig.Value.Depth);
-        var cap = OnStoredSolution(game) ? null : new ThinkTimeCap(OffSolutionThinkTime, _time, BoardPieces.Solver(game, _pieceGroup, isWhiteToMove: enemy.isWhite));
-        var search = _search = new EnemySearch(solver, _time.GetTimestamp(), Describe(game), cap);
+        var search = _search = new EnemySearch(solver, _time.GetTimestamp(), Describe(game));
         _work.Start("EnemyMove", search.Run);
-    }
-
-    /// <summary>Whether every move the player made so far is the stored solution's, in order.</summary>
-    private static bool OnStoredSolution(GameContext game)
-    {
-        if (!game.hasHints || !game.hasUndoStack)
-        {
-            return false;
-        }
-
-        var played = Hints.HintRules.PlayerMoves(game.undoStack.Value);
-        return Hints.HintRules.FollowedCount(played, game.hints.Value) == played.Count;
     }
 
     private void Abandon()
