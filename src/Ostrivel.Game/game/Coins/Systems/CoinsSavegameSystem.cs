@@ -17,7 +17,12 @@ public sealed class CoinsSavegameSystem(Contexts contexts) : ReactiveSystem<Game
     // the next seconds, so the change is written at once.
     protected override void Execute(List<GameEntity> entities)
     {
-        _game.gameSavegame.Value.CoinSavegame.Coins = entities[^1].coins.Value;
-        contexts.app.isSavegameWrite = true;
+        var record = _game.gameSavegame.Value.CoinSavegame;
+        var coins = entities[^1].coins.Value;
+        if (record.Coins != coins)
+        {
+            record.Coins = coins;
+            contexts.app.isSavegameWrite = true;
+        }
     }
 }
