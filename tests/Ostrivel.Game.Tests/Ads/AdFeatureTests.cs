@@ -1,6 +1,6 @@
 using Ostrivel.Game.Framework.Ads;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Tracking;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Services.Ads;

@@ -1,8 +1,8 @@
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 
 namespace Ostrivel.Game.Tests.Cheats;

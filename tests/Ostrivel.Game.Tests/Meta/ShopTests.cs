@@ -1,9 +1,9 @@
 using Ostrivel.Game.Blur;
 using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.Ads;
+using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Shop;
 using Ostrivel.Game.Tests.Views.Support;
-using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.Tests.Meta;
 

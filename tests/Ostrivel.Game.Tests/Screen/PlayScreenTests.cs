@@ -1,8 +1,9 @@
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.Player;
+using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Tests.Views.Support;
-using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.Tests.Screen;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using JsonObjectNode = System.Text.Json.Nodes.JsonObject;
 
 namespace Ostrivel.Game.Framework.Savegames;
 
@@ -20,13 +19,13 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
         // A member named twice would silently take its last value and be written back that way,
         // losing the other; such a file is not one the game wrote.
         var node = JsonNode.Parse(savegameJson, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
-        _token = node as JsonObjectNode
+        _token = node as System.Text.Json.Nodes.JsonObject
             ?? throw new JsonException($"Expected a JSON object, found {Describe(node)}");
     }
 
     /// <summary>A new empty JSON object.</summary>
     public JsonObject()
-        : this(new JsonObjectNode())
+        : this(new System.Text.Json.Nodes.JsonObject())
     {
     }
 
@@ -45,7 +44,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
     /// <summary>True when the node has child nodes.</summary>
     public bool HasValues => _token switch
     {
-        JsonObjectNode obj => obj.Count > 0,
+        System.Text.Json.Nodes.JsonObject obj => obj.Count > 0,
         JsonArray array => array.Count > 0,
         _ => false,
     };
@@ -140,7 +139,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
 
     private static JsonNode? Adopt(JsonNode? node) => node?.Parent is null ? node : node.DeepClone();
 
-    private JsonObjectNode AsObject() => _token as JsonObjectNode
+    private System.Text.Json.Nodes.JsonObject AsObject() => _token as System.Text.Json.Nodes.JsonObject
         ?? throw new InvalidOperationException($"Member access needs a JSON object, found {Describe(_token)}");
 
     private static string Describe(JsonNode? node) => node?.GetValueKind().ToString() ?? "null";

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Ostrivel.Game.Level;
 
 /// <summary>Proves a text's levels in parallel and gives them their hints; the import writes only when all pass.</summary>

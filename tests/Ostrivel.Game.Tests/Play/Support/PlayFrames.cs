@@ -1,3 +1,4 @@
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using System.Numerics;
 using ChessEngine;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.LevelSelector;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventPack;
 

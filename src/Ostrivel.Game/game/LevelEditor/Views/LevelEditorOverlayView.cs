@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.LevelEditor.Views;
 
