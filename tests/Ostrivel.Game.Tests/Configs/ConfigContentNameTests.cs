@@ -48,6 +48,6 @@ public sealed class ConfigContentNameTests
     {
         var content = ContentFolder.NextToBinaries();
 
-        Assert.All(Framework.UI.UiIcons.All, icon => Assert.True(content.Exists($"{Framework.UI.UiIcons.Folder}{icon}.png"), icon));
+        Assert.All(Framework.Ui.UiIcons.All, icon => Assert.True(content.Exists($"{Framework.Ui.UiIcons.Folder}{icon}.png"), icon));
     }
 }
