@@ -12,6 +12,8 @@ public sealed class CalendarLimitTests
     {
         "0001-01-01T00:00:00Z",
         "0001-01-03T12:00:00Z",
+        "0002-01-01T00:00:00Z",
+        "2019-12-31T23:59:59Z",
         "2020-01-01T00:00:00Z",
         "9998-12-31T23:59:59.9999999Z",
         "9999-12-29T12:00:00Z",
@@ -38,7 +40,7 @@ public sealed class CalendarLimitTests
             // Inside the calendar everything is exact: the real weekday and the event numbers the savegame accepts.
             Assert.Equal(DayOfWeek.Monday, nextMonday.DayOfWeek);
             Assert.Equal(DayOfWeek.Thursday, lastThursday.DayOfWeek);
-            Assert.All(new[] { running?.EventID, announced?.EventID }.OfType<int>(), id => Assert.InRange(id, 0, SavegameRanges.MaxEventId));
+            Assert.All(new[] { running?.EventID, announced?.EventID }.OfType<int>(), id => Assert.InRange(id, SavegameRanges.MinEventId, SavegameRanges.MaxEventId));
         }
     }
 

@@ -37,6 +37,7 @@ public sealed class RunningGameFuzzTests(LogCaptureFixture logs) : IDisposable
         new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc),
         new(2026, 3, 12, 12, 0, 0, DateTimeKind.Utc),
         new(2026, 3, 15, 23, 59, 30, DateTimeKind.Utc),
+        new(2019, 12, 27, 8, 0, 0, DateTimeKind.Utc),
         GameCalendar.Earliest,
         GameCalendar.Latest.AddDays(-2),
         GameCalendar.Latest,
@@ -46,7 +47,7 @@ public sealed class RunningGameFuzzTests(LogCaptureFixture logs) : IDisposable
 
     private static readonly Gen<int> LevelOrNone = Gen.Frequency((4, Level), (1, Gen.Const(-1)));
 
-    private static readonly Gen<int> EventNumber = Gen.Frequency((3, Gen.Int[0, 400]), (1, Gen.OneOf(0, SavegameRanges.MaxEventId)));
+    private static readonly Gen<int> EventNumber = Gen.Frequency((3, Gen.Int[-50, 400]), (1, Gen.OneOf(0, SavegameRanges.MinEventId, SavegameRanges.MaxEventId)));
 
     private static readonly Gen<int> Coins = Gen.Frequency((3, Gen.Int[0, 1000]), (1, Gen.OneOf(0, int.MaxValue)));
 

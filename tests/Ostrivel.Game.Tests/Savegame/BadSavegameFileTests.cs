@@ -88,6 +88,8 @@ public sealed class BadSavegameFileTests : IDisposable
     public static TheoryData<string, Func<string, string>> EdgeValues => new()
     {
         { "no event level yet", Game(g => g["EventSavegame"] = EventRecord(highest: -1)) },
+        { "the first event the calendar runs", Game(g => g["EventSavegame"] = EventRecord(id: SavegameRanges.MinEventId)) },
+        { "an event before the first one", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: -5, tier: 1)) },
         { "the last event the calendar announces", Game(g => g["EventSavegame"] = EventRecord(id: SavegameRanges.MaxEventId, highest: LevelSavegameMax)) },
         { "every hint of the longest level", Game(g => g["PuzzleSavegame"]!["HintSavegame"]!["ActiveHints"] = Hints(level: 0, count: SavegameRanges.MaxHintLevel)) },
         { "below bronze and gold", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: 0, tier: -1, secondTier: 2)) },

@@ -3,6 +3,7 @@ using Ostrivel.Game.Board;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.DailyReward;
+using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.CameraFitting;
@@ -27,8 +28,9 @@ namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
 /// The game tree, built when the application systems are initialised and run inside the game
-/// barrier. The remaining seconds stand here a second time, after the game's own
-/// features, with their own collectors; the date timers run once, in the application tree.
+/// barrier. The date timers and the remaining seconds stand here a second time, after the game's own
+/// features, with their own collectors: a new end date gets its timer in whichever run comes first,
+/// and the second run only sets it again from the clock.
 /// </summary>
 public sealed class GameSystems : Feature
 {
@@ -56,6 +58,7 @@ public sealed class GameSystems : Feature
         Add(new EventBadgeFeature(contexts, services));
         Add(new RewardParticlesFeature(contexts, services));
         Add(new GameRateUsFeature(contexts, services));
+        Add(new DateTimerFeature(contexts, services));
         Add(new RemainingSecondsFeature(contexts));
         if (services.LevelEditor)
         {

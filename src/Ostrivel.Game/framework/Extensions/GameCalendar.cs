@@ -1,14 +1,15 @@
+using System.Globalization;
+
 namespace Ostrivel.Game.Framework.Extensions;
 
 /// <summary>
 /// The instants the game's calendar runs at, and date arithmetic that cannot leave the range of
-/// <see cref="DateTime"/>. The weekly events are numbered from 2020, so an earlier clock has no event
-/// to run; the last year of the date range is kept free, so that adding a week, a reminder delay or a
-/// cooldown to any instant of the calendar stays a date.
+/// <see cref="DateTime"/>. The first and the last year of the date range are kept free, so that adding
+/// or subtracting a week, a day, a reminder delay or a cooldown at any instant of the calendar stays a date.
 /// </summary>
 public static class GameCalendar
 {
-    public static readonly DateTime Earliest = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public static readonly DateTime Earliest = new(2, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The last tick of 9998-12-31 (UTC).</summary>
     public static readonly DateTime Latest = new DateTime(9999, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddTicks(-1);
@@ -17,7 +18,7 @@ public static class GameCalendar
     public static bool Contains(DateTime utc) => utc >= Earliest && utc <= Latest;
 
     /// <summary>The range as text, for messages.</summary>
-    public static string RangeText => $"{Earliest:yyyy-MM-dd} to {Latest:yyyy-MM-dd} (UTC)";
+    public static string RangeText => string.Create(CultureInfo.InvariantCulture, $"{Earliest:yyyy-MM-dd} to {Latest:yyyy-MM-dd} (UTC)");
 
     /// <summary><paramref name="date"/> moved by <paramref name="seconds"/>, held to the range of <see cref="DateTime"/>.</summary>
     public static DateTime AddSecondsSaturated(this DateTime date, double seconds) =>

@@ -63,7 +63,8 @@ public static class GameUiTemplate
         hint.Node.AddComponent(new HintUiView { HintButton = hint, Reward = price });
 
         var (next, nextLabel) = BuildWinPanel(root, out var nextGroup);
-        coinLabel.Node.Parent!.AddComponent(new CoinParticlesView { CoinLabel = coinLabel, StartTransform = next.Node });
+        // Rewards that fly (the shop's free coins, the daily reward) are collected on screens in the middle.
+        coinLabel.Node.Parent!.AddComponent(new CoinParticlesView { CoinLabel = coinLabel });
 
         var fade = UiParts.FillChild(root, "FadeBlack");
         var fadeImage = fade.AddComponent(new Image { Color = Color.Black.WithAlpha(0f), RaycastTarget = false });

@@ -18,6 +18,9 @@ public static class SavegameRanges
     /// <summary>The highest badge tier, gold; −1 is below bronze.</summary>
     public const int MaxBadgeTier = 2;
 
+    /// <summary>The number of the event running in the calendar's first days (negative: events count from 2020).</summary>
+    public static int MinEventId { get; } = EventExtensions.CalculateEventId(GameCalendar.Earliest) - 1;
+
     /// <summary>The number of the event announced in the calendar's last days.</summary>
     public static int MaxEventId { get; } = EventExtensions.CalculateEventId(GameCalendar.Latest) + 1;
 
@@ -29,7 +32,7 @@ public static class SavegameRanges
         SavegameValueException.ThrowIfOutside(value, -1, LevelSavegame.MaxLevelIndex, member);
 
     public static void EventId(int value, string member) =>
-        SavegameValueException.ThrowIfOutside(value, 0, MaxEventId, member);
+        SavegameValueException.ThrowIfOutside(value, MinEventId, MaxEventId, member);
 
     /// <summary>A date the clock could have read: no later than the calendar's last instant.</summary>
     public static void Date(DateTime value, string member) =>
