@@ -10,6 +10,7 @@ internal interface IGraphicsBackend : IDrawSink
 
     public Texture LoadTexture(string path, string name);
     public Texture CreateTexture(Bitmap bitmap, string name);
+    public void UpdateTexture(Texture texture, Bitmap bitmap);
     public RenderTexture CreateRenderTexture(int width, int height, string name);
     public Bitmap ReadPixels(RenderTexture texture);
     public void Release(Texture texture);
@@ -55,6 +56,7 @@ internal sealed class NullGraphics : IGraphicsBackend
     }
 
     public Texture CreateTexture(Bitmap bitmap, string name) => new(name, bitmap.Width, bitmap.Height);
+    public void UpdateTexture(Texture texture, Bitmap bitmap) { }
     public RenderTexture CreateRenderTexture(int width, int height, string name) => new(name, width, height);
     public Bitmap ReadPixels(RenderTexture texture) => new(texture.Width, texture.Height);
     public void Release(Texture texture) { }

@@ -7,6 +7,7 @@ using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.CameraFitting;
+using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Hints;
@@ -36,6 +37,12 @@ public sealed class GameSystems : Feature
 {
     public GameSystems(Contexts contexts, GameServices services)
     {
+        var debugKeys = CheatKeys.Input(services);
+        if (debugKeys is not null)
+        {
+            Add(new LevelCheatKeysFeature(contexts, services, debugKeys));
+        }
+
         Add(new SessionFeature(contexts, services));
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
@@ -63,6 +70,11 @@ public sealed class GameSystems : Feature
         if (services.LevelEditor)
         {
             Add(new LevelEditorFeature(contexts, services));
+        }
+
+        if (debugKeys is not null)
+        {
+            Add(new HintCheatKeysFeature(contexts, debugKeys));
         }
     }
 }

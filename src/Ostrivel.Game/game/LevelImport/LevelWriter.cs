@@ -37,6 +37,19 @@ public sealed class LevelWriter(string contentRoot)
         }
     }
 
+    /// <summary>
+    /// Writes a picture (a thumbnail atlas) as content <paramref name="name"/>, such as
+    /// "LevelSelector/Puzzle_Thumbnails"; written beside and then moved over the old file, so a failed
+    /// write keeps the old picture.
+    /// </summary>
+    public void WriteImage(string name, Ostrivel.Engine.World.Bitmap bitmap)
+    {
+        var path = Path.Combine(ContentRoot, name + ".png");
+        var partial = path + ".tmp";
+        Ostrivel.Engine.World.Png.Write(bitmap, partial);
+        File.Move(partial, path, overwrite: true);
+    }
+
     public void WriteLevelInfo(LevelInfo levelInfo, GameMode gameMode) =>
         Write(LevelNames.LevelInfo(gameMode), LevelJson.Write(levelInfo));
 
