@@ -138,7 +138,25 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
 
     public void BeginCanvas() => Rlgl.DisableDepthTest();
 
-    public void EndCanvas() => Rlgl.DrawRenderBatchActive();
+    public void EndCanvas()
+    {
+        Rlgl.DrawRenderBatchActive();
+        SetClip(null);
+    }
+
+    public void SetClip(Rect? screen)
+    {
+        // Both calls flush what is batched, so earlier quads keep the clip they were drawn under.
+        if (screen is not { } clip)
+        {
+            RL.EndScissorMode();
+            return;
+        }
+
+        var left = (int)MathF.Floor(clip.X);
+        var top = (int)MathF.Floor(clip.Y);
+        RL.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(clip.X + clip.Width) - left), Math.Max(0, (int)MathF.Ceiling(clip.Y + clip.Height) - top));
+    }
 
     public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius)
     {

@@ -70,6 +70,11 @@ internal sealed class NullGraphics : IGraphicsBackend
     public void EndCanvas() { }
     public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius) => QuadDraws++;
 
+    /// <summary>The clip in force, so tests can see what a mask asked for.</summary>
+    public Rect? Clip { get; private set; }
+
+    public void SetClip(Rect? screen) => Clip = screen;
+
     public void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv) => QuadDraws++;
 
     public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color) =>
