@@ -65,12 +65,15 @@ public sealed class LevelEditorInGameTests : IDisposable
             select atlas.GetPixel(x, y)];
 
     [Fact]
-    public void Opening_clears_the_level_widens_the_camera_over_the_edited_tiles_and_hides_the_banner_until_exit()
+    public void Opening_clears_the_level_widens_the_camera_over_the_edited_tiles_and_hides_the_banner_and_the_play_screen_until_exit()
     {
         var board = _play.Game.board.Value.ToHashSet();
         var playing = _play.Game.cameraBounds.Value;
+        var playScreen = _play.Host.Engine.Scene.Roots.Select(r => r.GetComponentInChildren<Game.PlayScreen.GameUiView>(includeInactive: true)).Single(v => v is not null)!.Node;
+        Assert.True(playScreen.ActiveSelf);
 
         Press("OpenButton");
+        Assert.False(playScreen.ActiveSelf);
 
         var game = _play.Game;
         Assert.True(game.isOpenLevelEditor);
@@ -88,6 +91,7 @@ public sealed class LevelEditorInGameTests : IDisposable
         Press("ExitButton");
 
         Assert.False(game.isOpenLevelEditor);
+        Assert.True(playScreen.ActiveSelf);
         Assert.True(game.isShowBanner);
         Assert.Equal(board, game.board.Value);
         Assert.Equal(playing, game.cameraBounds.Value);
