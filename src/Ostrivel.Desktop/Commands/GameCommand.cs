@@ -107,6 +107,9 @@ public static class GameCommand
             return 2;
         }
 
-        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory }).Run();
+        // Our own icon, drawn by `render icons` into the content with the game's other icons.
+        var content = contentDirectory ?? Engine.ContentRoot.BesideProgram().Directory;
+        var icon = Path.Combine(content, "Images", "Icons", Icons.IconArt.AppIconName + ".png");
+        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory, IconPath = icon }).Run();
     }
 }

@@ -123,6 +123,14 @@ internal sealed class WindowGame : IDisposable
         Thread.Sleep(400);
     }
 
+    /// <summary>Resizes the game's window, as a player dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        var id = XdoTool("search", "--name", "^Ostrivel$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        XdoTool("windowsize", id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(500);
+    }
+
     /// <summary>Waits for the game to take its screenshot and end, and reads the picture.</summary>
     public Bitmap Screenshot()
     {
