@@ -88,7 +88,7 @@ public class ReferenceSearchComparisonTests
 
         var referenceSearch = new ReferenceSearch(reference.Board, reference.MoveGenerator, reference.Config);
         var expected = referenceSearch.StartSearch(config.Depth);
-        var fastSearch = new Search(fast.Board, fast.MoveGenerator, fast.Config);
+        var fastSearch = new PlainAlphaBetaSearch(fast.Board, fast.MoveGenerator, fast.Config);
         var actual = fastSearch.StartSearch(config.Depth);
 
         var where = $"{context} {config}:\n{PositionText.Format(position)}";

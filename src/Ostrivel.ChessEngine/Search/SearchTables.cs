@@ -1,0 +1,41 @@
+namespace ChessEngine;
+
+/// <summary>
+/// The tables of the searches on one thread, kept from one search to the next: clearing or
+/// allocating megabytes for every question would cost more than most searches take. Each search
+/// mixes a fresh salt into every key it stores, so what earlier searches left behind never matches
+/// and only takes up slots that are overwritten anyway.
+/// </summary>
+internal static class SearchTables
+{
+    [ThreadStatic]
+    private static ValueTable? _values;
+
+    [ThreadStatic]
+    private static MateTable? _mates;
+
+    [ThreadStatic]
+    private static ulong _salt;
+
+    /// <summary>Tables of at least 2^<paramref name="bits"/> slots for the calling thread.</summary>
+    public static (ValueTable Values, MateTable Mates) Take(int bits)
+    {
+        if (_values is null || _values.Bits < bits)
+        {
+            _values = new ValueTable(bits);
+            _mates = new MateTable(bits);
+        }
+
+        return (_values, _mates!);
+    }
+
+    /// <summary>A salt no earlier search on this thread used.</summary>
+    public static ulong NextSalt()
+    {
+        _salt += 0x9E3779B97F4A7C15UL;
+        var z = _salt;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+}
