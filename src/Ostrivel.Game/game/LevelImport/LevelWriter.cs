@@ -37,6 +37,17 @@ public sealed class LevelWriter(string contentRoot)
         }
     }
 
+    /// <summary>Writes an existing level record (a resource name such as Puzzle/Puzzle_178) again; no count or pack changes.</summary>
+    public void RewriteLevel(string name, LevelData levelData)
+    {
+        if (!File.Exists(PathOf(name)))
+        {
+            throw new FileNotFoundException($"No level record '{PathOf(name)}' to rewrite", PathOf(name));
+        }
+
+        Write(name, LevelJson.Write(levelData));
+    }
+
     public void WriteLevelInfo(LevelInfo levelInfo, GameMode gameMode) =>
         Write(LevelNames.LevelInfo(gameMode), LevelJson.Write(levelInfo));
 
