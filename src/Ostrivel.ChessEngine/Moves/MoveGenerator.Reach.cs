@@ -39,18 +39,4 @@ internal sealed partial class MoveGenerator
 
         return false;
     }
-
-    /// <summary>
-    /// Whether the moved piece attacks <paramref name="king"/> from its end square, for move order
-    /// only: a discovered check, or a line the piece itself leaves open, is not seen.
-    /// </summary>
-    public bool ChecksDirectly(Board board, in Move move, int king)
-    {
-        var squares = board.Squares;
-        var code = move.IsPromotion ? move.PromotionType : squares[move.StartTile];
-        var kind = code & TileType.KindMask;
-        return kind is TileType.Queen or TileType.Rook or TileType.Bishop
-            ? SliderReaches(squares, king, move.EndTile, kind)
-            : kind != TileType.King && StepReaches(_precomputedData.AttackTable(code), move.EndTile, king);
-    }
 }

@@ -15,9 +15,6 @@ internal static class PositionKeys
 
     public static readonly ulong WhiteToMove = 0x5851F42D4C957F2DUL;
 
-    /// <summary>Set in the mate table's keys when the side asked about is white.</summary>
-    public static readonly ulong WhiteAttacks = 0x14057B7EF767814FUL;
-
     public static ulong Piece(int square, int code) => PieceKeys[(square * Weights.TableSize) + code];
 
     public static ulong KingIndices(int whiteKingIndex, int blackKingIndex) =>

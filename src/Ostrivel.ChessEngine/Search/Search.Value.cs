@@ -113,11 +113,6 @@ internal sealed partial class Search
             }
         }
 
-        if (_puzzleScoring && KnownMate(depth, alpha, beta, out var bound))
-        {
-            return bound;
-        }
-
         var moves = _moveGenerator.GenerateLegalMoves(_board, false);
         if (moves.Count == 0)
         {
@@ -204,35 +199,6 @@ internal sealed partial class Search
         }
 
         return sign * (_config.IsHelpMate ? -e : e);
-    }
-
-    /// <summary>
-    /// What the mate question already proved here: a side that forces mate within the plies left
-    /// scores at least a mate on the last of them, and whatever its evaluation then, that settles a
-    /// window of evaluations at once.
-    /// </summary>
-    private bool KnownMate(int depth, int alpha, int beta, out int bound)
-    {
-        var stmIsWhite = _board.IsWhiteToMove;
-        var matesKey = _key ^ (stmIsWhite ? PositionKeys.WhiteAttacks : 0UL);
-        ref var mates = ref _mates.Slot(matesKey);
-        var least = MateScore(0) - _evaluationBound;
-        if (mates.Holds(matesKey) && mates.MatesWithin != MateTable.Unknown && mates.MatesWithin <= depth && least >= beta)
-        {
-            bound = least;
-            return true;
-        }
-
-        var matedKey = _key ^ (stmIsWhite ? 0UL : PositionKeys.WhiteAttacks);
-        ref var mated = ref _mates.Slot(matedKey);
-        if (mated.Holds(matedKey) && mated.MatesWithin != MateTable.Unknown && mated.MatesWithin <= depth && -least <= alpha)
-        {
-            bound = -least;
-            return true;
-        }
-
-        bound = 0;
-        return false;
     }
 
     private int SearchMoves(int ply, int depth, int alpha, int beta, MoveList moves, in Move tableMove, bool mustMateNow, out Move bestMove)

@@ -11,9 +11,9 @@ namespace ChessEngine;
 /// A value depends on the squares, the side to move, the depth still to search (a mate scores by
 /// the depth left where it happens) and, through the evaluation's king term, both king indices, which
 /// for a side without a king wander with the moves searched. So the value table is keyed by all of
-/// them and holds a value for its own remaining depth only. Under the puzzle scoring the search first
-/// asks, depth by depth, whether a side forces mate (which depends on the squares alone), and then
-/// computes the one iteration that decides the answer inside the narrow band its value must lie in.
+/// them and holds a value for its own remaining depth only. Under the puzzle scoring a mate's value
+/// is bounded by its distance, which prunes lines that cannot matter (mate-distance pruning, and only
+/// checks where nothing but a mate on the next ply would count).
 /// </remarks>
 [SkipLocalsInit]
 internal sealed partial class Search
@@ -35,7 +35,6 @@ internal sealed partial class Search
     private readonly int _evaluationBound;
 
     private ValueTable _values = null!;
-    private MateTable _mates = null!;
 
     // The key of the squares and the side to move, kept through make and take-back.
     private ulong _key;
@@ -76,8 +75,6 @@ internal sealed partial class Search
     /// <summary>Nodes visited by the last <see cref="StartSearch"/>, for benchmarks and the tools.</summary>
     public long Nodes { get; private set; }
 
-    public long DebugMateNodes { get; private set; }
-
     public SearchResults StartSearch(int maxDepth)
     {
         var results = new SearchResults();
@@ -107,34 +104,26 @@ internal sealed partial class Search
     }
 
     /// <summary>
-    /// Under the puzzle scoring an iteration's value is a mate exactly when a side forces mate within
-    /// its plies, and the side whose mate lands on ply i is the root's for odd i and the other's for
-    /// even i. So the first mating iteration is found by the mate question alone, and only the
-    /// iteration that answers is valued; without a mate every iteration is valued, cheaply, since each
-    /// lies within the evaluation's bound, and each seeds the next one's move order.
+    /// Under the puzzle scoring an iteration's value is a mate exactly when it lies beyond every
+    /// evaluation, and the first such iteration answers. So each iteration is first searched in the
+    /// window of evaluations, where every line that mates or is mated is cut at once; only the one that
+    /// falls outside it is searched again, inside the narrow band its mate must lie in.
     /// </summary>
     private void SearchPuzzle(int maxDepth, SearchResults results)
     {
-        for (var depth = 1; depth <= maxDepth; depth++)
+        var mate = MateBase - _evaluationBound;
+        for (var depth = 1; depth <= maxDepth && !WasCancelled; depth++)
         {
-            if (MateWithin(depth))
+            var value = Root(depth, -mate, mate);
+            if (value >= mate || value <= -mate)
             {
-                var band = depth % 2 == 1 ? MateBase : -MateBase;
-                var value = Root(depth, band - _evaluationBound - 1, band + _evaluationBound + 1);
+                var band = value > 0 ? MateBase : -MateBase;
+                value = Root(depth, band - _evaluationBound - 1, band + _evaluationBound + 1);
                 Keep(results, value, depth);
                 return;
             }
 
-            if (WasCancelled)
-            {
-                return;
-            }
-        }
-
-        DebugMateNodes = Nodes;
-        for (var depth = 1; depth <= maxDepth && !WasCancelled; depth++)
-        {
-            Keep(results, Root(depth, -_evaluationBound - 1, _evaluationBound + 1), depth);
+            Keep(results, value, depth);
         }
     }
 
@@ -207,7 +196,7 @@ internal sealed partial class Search
         _killers = new Move[2 * plies];
         _history = new int[_board.Length * 8];
         var bits = Math.Clamp(8 + (2 * maxDepth), 12, 18);
-        (_values, _mates) = SearchTables.Take(bits);
+        _values = SearchTables.Take(bits);
         _key = PositionKeys.Of(_board) ^ SearchTables.NextSalt();
 
         var moves = _moveGenerator.GenerateLegalMoves(_board, false);

@@ -1,7 +1,7 @@
 namespace ChessEngine;
 
 /// <summary>
-/// The tables of the searches on one thread, kept from one search to the next: clearing or
+/// The value table of the searches on one thread, kept from one search to the next: clearing or
 /// allocating megabytes for every question would cost more than most searches take. Each search
 /// mixes a fresh salt into every key it stores, so what earlier searches left behind never matches
 /// and only takes up slots that are overwritten anyway.
@@ -12,21 +12,17 @@ internal static class SearchTables
     private static ValueTable? _values;
 
     [ThreadStatic]
-    private static MateTable? _mates;
-
-    [ThreadStatic]
     private static ulong _salt;
 
-    /// <summary>Tables of at least 2^<paramref name="bits"/> slots for the calling thread.</summary>
-    public static (ValueTable Values, MateTable Mates) Take(int bits)
+    /// <summary>A table of at least 2^<paramref name="bits"/> slots for the calling thread.</summary>
+    public static ValueTable Take(int bits)
     {
         if (_values is null || _values.Bits < bits)
         {
             _values = new ValueTable(bits);
-            _mates = new MateTable(bits);
         }
 
-        return (_values, _mates!);
+        return _values;
     }
 
     /// <summary>A salt no earlier search on this thread used.</summary>

@@ -2,7 +2,7 @@ namespace ChessEngine.Tests;
 
 /// <summary>
 /// The engine's search before the transposition table and the mate question: iterative deepening over
-/// plain minimax with alpha-beta pruning, node for node the search of <see cref="ReferenceSearch"/>
+/// plain minimax with alpha-beta pruning, node for node the search of ReferenceSearch
 /// made faster per node. The side to move when the search is built maximises throughout; deepening
 /// stops at the first iteration whose line ends in mate. The engine's search must be exactly as strong.
 /// </summary>

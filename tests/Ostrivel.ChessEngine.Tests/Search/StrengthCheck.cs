@@ -18,7 +18,8 @@ internal static class StrengthCheck
         Weaker,
     }
 
-    public sealed record Verdict(Outcome Outcome, string Detail)
+    /// <param name="ValueCompared">Both sides had a king, so the value itself was compared, not only its mate terms.</param>
+    public sealed record Verdict(Outcome Outcome, string Detail, bool ValueCompared = false)
     {
         public bool Holds => Outcome != Outcome.Weaker;
     }
@@ -73,7 +74,7 @@ internal static class StrengthCheck
             }
         }
 
-        return new Verdict(same ? Outcome.SameMove : Outcome.OtherMoveAsStrong, same ? "" : $"reference {Show(refMove)}, engine {Show(newMove)}");
+        return new Verdict(same ? Outcome.SameMove : Outcome.OtherMoveAsStrong, same ? "" : $"reference {Show(refMove)}, engine {Show(newMove)}", bothKings);
     }
 
     /// <summary>

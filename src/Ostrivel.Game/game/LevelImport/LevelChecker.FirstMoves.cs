@@ -58,10 +58,12 @@ public static partial class LevelChecker
     /// <summary>
     /// One search to the full depth: the engine deepens step by step and stops at the first mate, so
     /// it finds the shortest. A line that ends in mate after an even number of moves mates the player.
+    /// The player's mates land on odd plies, so the search stops one ply short of twice the moves: the
+    /// ply after the player's last move could only show the opponent mating, which is no answer either.
     /// </summary>
     private static bool PlayerMatesWithin(LevelData position, int moves)
     {
-        var solver = LevelDataUtils.GetSolver(position, ChessSolverConfig.Puzzle with { Depth = 2 * moves }, position.IsPlayerWhite);
+        var solver = LevelDataUtils.GetSolver(position, ChessSolverConfig.Puzzle with { Depth = (2 * moves) - 1 }, position.IsPlayerWhite);
         return solver.TryGetBestMoveChain(out var line) && line[0].LeadsToCheckMate && line.Count % 2 == 1;
     }
 }
