@@ -11,6 +11,7 @@ using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Consent;
 
 namespace Ostrivel.Benchmarks.Play;

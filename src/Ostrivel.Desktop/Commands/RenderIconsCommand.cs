@@ -1,5 +1,5 @@
 using Ostrivel.Desktop.Icons;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using SkiaSharp;
 
 namespace Ostrivel.Desktop.Commands;

@@ -1,7 +1,7 @@
 using Ostrivel.Desktop.Demos.ViewsDemo;
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Journal;
 

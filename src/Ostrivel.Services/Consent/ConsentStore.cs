@@ -92,6 +92,20 @@ public sealed class ConsentStore(string dataFolder)
     /// <summary>Moves a broken consent file aside ("consent.broken-yyyyMMddTHHmmssZ.json") and returns where it went.</summary>
     public string KeepAside() => new SafeFile().KeepAside(FilePath, "broken");
 
+    /// <summary>Removes the stored answer (nothing happens when there is none), so the next start asks again.</summary>
+    /// <exception cref="IOException">The file cannot be removed; the message names it.</exception>
+    public void Delete()
+    {
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Consent file '{FilePath}' cannot be removed: {e.Message}", e);
+        }
+    }
+
     /// <summary>Stores <paramref name="consents"/>, replacing the previous answer only once the new one is complete on disk.</summary>
     public void Save(IReadOnlyList<ServiceConsent> consents)
     {

@@ -1,8 +1,8 @@
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 
 namespace Ostrivel.Game.Tests.Cheats;
@@ -115,7 +115,8 @@ public sealed class DebugOptionsTests
         options.Event();
         var group = options.Active!;
         Assert.Equal("Event", group.CategoryName);
-        Assert.Equal(["ResetEvent", "ResetBadges", "UnlockAllBadges", "FinishEvent"], group.Options.Select(o => o.Name));
+        Assert.Equal(["ResetEvent", "FinishEvent", "ResetBadges", "UnlockAllBadges"], group.Options.Select(o => o.Name));
+        Assert.Equal([1, 10, 50, 51], group.Options.Select(o => o.SortKey));
 
         var savegame = new Ostrivel.Game.Savegames.OstrivelSavegame { EventSavegame = new Ostrivel.Game.EventPack.EventSavegame() };
         _contexts.game.SetGameSavegame(savegame);

@@ -73,7 +73,7 @@ public sealed class EventBadgeTests
         using var bed = new EventBed(Friday);
         var config = bed.Game.eventBadgeConfig.Value;
         var names = config.EventIcons.Concat(config.BadgeTierIcons).Append(config.UpcomingEventSprite).Select(s => s.Name);
-        var folder = Path.Combine(System.AppContext.BaseDirectory, "content", Framework.UI.UiIcons.Folder);
+        var folder = Path.Combine(System.AppContext.BaseDirectory, "content", Framework.Ui.UiIcons.Folder);
 
         Assert.All(names, name => Assert.True(File.Exists(Path.Combine(folder, name + ".png")), name + " has no icon file"));
     }

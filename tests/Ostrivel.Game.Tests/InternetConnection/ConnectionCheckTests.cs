@@ -1,8 +1,9 @@
-using System.Net;
 using System.Net.Sockets;
-using Ostrivel.Game.Framework.App;
+using System.Net;
+using System.Threading;
 using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Timer;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Services.Connection;
 

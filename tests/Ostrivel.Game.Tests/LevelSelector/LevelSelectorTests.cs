@@ -107,7 +107,9 @@ public sealed class LevelSelectorTests : IDisposable
     public void A_drag_that_starts_on_a_level_button_turns_to_the_next_page_whole_and_starts_nothing()
     {
         var pager = (RectNode)((LevelSelectorView)_selector.tovarnView.Value).Node.Find("Screen/Pager")!;
-        var outer = pager.GetComponent<Framework.UI.ScrollRectOuter>()!;
+        var outer = pager.GetComponent<Framework.Ui.ScrollRectOuter>()!;
+        // The neighbouring pages are clipped to the pager, and what shows inside it still takes the drag.
+        Assert.NotNull(pager.GetComponent<RectMask>());
         var entry = (RectNode)Pages.PageAt(3)!.Entries[6].Node;
         var centre = Vector2.Transform(new Vector2(entry.Width / 2f, entry.Height / 2f), CanvasMath.TopLeftToScreen(entry, CanvasMath.RootCanvas(entry)!.ScreenSize.Y));
 

@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Savegames.Support;
-using JsonObject = Ostrivel.Game.Framework.Savegames.JsonObject;
 
 namespace Ostrivel.Game.Tests.Savegames;
 
@@ -86,7 +84,7 @@ public sealed class MigrationTests : IDisposable
     [Fact]
     public void A_document_missing_what_a_step_reads_fails_at_that_step()
     {
-        var root = JsonNode.Parse(new OldSavegameDocument(4).ToJson())!;
+        var root = System.Text.Json.Nodes.JsonNode.Parse(new OldSavegameDocument(4).ToJson())!;
         root["Data"]!["GameSavegame"]!.AsObject().Remove("LevelSavegame");
 
         var result = Loader().LoadText(root.ToJsonString());

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;

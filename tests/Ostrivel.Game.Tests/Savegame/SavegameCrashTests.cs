@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Threading;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Savegames.Support;

@@ -7,11 +7,12 @@ using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Moves;
+using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
-using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.Tests.Screen;
 

@@ -1,6 +1,6 @@
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Shell.Support;

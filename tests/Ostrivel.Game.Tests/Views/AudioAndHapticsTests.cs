@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.HapticFeedback;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 using HapticKind = Ostrivel.Game.Framework.HapticFeedback.HapticFeedback;

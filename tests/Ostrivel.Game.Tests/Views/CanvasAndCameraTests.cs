@@ -3,7 +3,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.BlockScreen;
-using Ostrivel.Game.Framework.Camera;
+using Ostrivel.Game.Framework.CameraFitting;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Tests.Savegames.Systems;

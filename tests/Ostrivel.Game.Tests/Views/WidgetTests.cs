@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Views;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Desktop.Demos.ViewsDemo;
 

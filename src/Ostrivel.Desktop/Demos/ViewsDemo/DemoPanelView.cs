@@ -2,10 +2,9 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.HapticFeedback;
 using Ostrivel.Game.Framework.MainCanvas;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Desktop.Demos.ViewsDemo;
 

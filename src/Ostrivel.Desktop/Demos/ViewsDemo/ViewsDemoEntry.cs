@@ -1,7 +1,7 @@
 using Ostrivel.Engine;
+using Ostrivel.Engine.World;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
-using EngineCamera = Ostrivel.Engine.World.Camera;
 
 namespace Ostrivel.Desktop.Demos.ViewsDemo;
 
@@ -22,7 +22,7 @@ internal sealed class ViewsDemoEntry : IGameEntry
         _game.LoadingScreen?.Node.SetActive(false);
         foreach (var root in engine.Scene.Roots)
         {
-            if (root.GetComponent<EngineCamera>() is { } camera)
+            if (root.GetComponent<Camera>() is { } camera)
             {
                 camera.BackgroundColor = DemoLook.Background;
             }

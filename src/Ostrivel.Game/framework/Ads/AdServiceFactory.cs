@@ -1,5 +1,4 @@
-using Ostrivel.Game.Framework.App;
-using Ostrivel.Game.Framework.Tracking;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Ads;
 

@@ -1,3 +1,5 @@
+using Ostrivel.Game.Services;
+
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>Runs the application tree for the rest of the run and passes the pause state to it.</summary>

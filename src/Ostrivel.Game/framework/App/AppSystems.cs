@@ -5,6 +5,7 @@ using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AppPause;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
+using Ostrivel.Game.Framework.Barriers;
 using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Device;
@@ -23,7 +24,7 @@ using Ostrivel.Game.Framework.SingularAttribution;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Framework.Tracking;
-using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.App;
 

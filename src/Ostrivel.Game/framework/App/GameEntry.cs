@@ -7,6 +7,7 @@ using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Attribution;

@@ -1,3 +1,5 @@
+using Ostrivel.Game.Services;
+
 namespace Ostrivel.Game.Framework.App;
 
 /// <summary>Decides when the game tree is built: on the ad framework's readiness or at the start-up time-out.</summary>

@@ -1,4 +1,5 @@
 using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.App;
 

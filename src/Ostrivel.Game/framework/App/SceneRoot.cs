@@ -1,4 +1,6 @@
+using System.Threading;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.OnlineServices;
 
 namespace Ostrivel.Game.Framework.App;

@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
-using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
+using Ostrivel.Game.Framework.Barriers;
 
 /// <summary>The barrier after the App cleanup, holding the savegame writers.</summary>
 [App]

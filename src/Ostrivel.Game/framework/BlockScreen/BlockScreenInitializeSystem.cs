@@ -1,7 +1,7 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.BlockScreen;
 

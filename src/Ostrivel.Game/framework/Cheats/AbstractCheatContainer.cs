@@ -1,6 +1,6 @@
 using System.ComponentModel;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
 

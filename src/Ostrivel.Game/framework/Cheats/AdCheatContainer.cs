@@ -1,6 +1,6 @@
 using Ostrivel.Game.Framework.Ads;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
 
@@ -57,9 +57,10 @@ public sealed class AdCheatContainer(Contexts contexts, GameServices services) :
         }
     }
 
+    /// <summary>The banner flag as it stands, whoever set it last (the game's banner rule, the level editor or this switch).</summary>
     public bool ToggleBanner
     {
-        get => _toggleBanner;
+        get => _toggleBanner = gameContext.isShowBanner;
         set
         {
             _toggleBanner = value;

@@ -1,6 +1,6 @@
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
 

@@ -2,13 +2,16 @@ using System.Runtime.CompilerServices;
 using EntityRefs;
 
 /// <summary>Id-based equality with <see cref="AppEntityRef"/>; two entities are equal only when they are one object.</summary>
-public sealed partial class AppEntity
+public sealed partial class AppEntity : IIdentifiedEntity
 {
+    /// <inheritdoc/>
+    public long IdOrNone => hasId ? id.Value : -1;
+
     /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is AppEntityRef reference ? Equals(reference) : ReferenceEquals(this, obj);
 
     /// <inheritdoc/>
-    public override int GetHashCode() => hasId ? EntityRef<AppEntity>.HashOf(id.Value) : RuntimeHelpers.GetHashCode(this);
+    public override int GetHashCode() => hasId ? EntityRef.HashOf(id.Value) : RuntimeHelpers.GetHashCode(this);
 
     /// <summary>Whether <paramref name="other"/> names this entity by its id.</summary>
     public bool Equals(AppEntityRef? other) => other is not null && other.Id >= 0 && hasId && id.Value == other.Id;

@@ -1,44 +1,11 @@
 using EntityRefs;
 
 /// <summary>A reference by id to a Game entity; equal to the live entity with that id, either way round.</summary>
-public sealed class GameEntityRef(long id) : EntityRef<GameEntity>(id)
+public sealed class GameEntityRef(long id) : EntityRef<GameEntity, GameEntityRef>(id)
 {
     /// <summary>A reference to <paramref name="entity"/>, with id -1 when it is null or has no id.</summary>
-    public static implicit operator GameEntityRef(GameEntity? entity) => new(entity is { hasId: true } ? entity.id.Value : -1);
+    public static implicit operator GameEntityRef(GameEntity? entity) => new(IdOf(entity));
 
     /// <inheritdoc/>
     public override GameEntity? Entity => Contexts.sharedInstance.game.GetEntityWithId(Id);
-
-    /// <inheritdoc/>
-    public override bool Equals(object? obj)
-    {
-        if (obj is null)
-        {
-            return false;
-        }
-
-        if (ReferenceEquals(this, obj))
-        {
-            return true;
-        }
-
-        if (obj is GameEntity entity)
-        {
-            return Equals(entity);
-        }
-
-        return obj.GetType() == GetType() && Id >= 0 && Id == ((GameEntityRef)obj).Id;
-    }
-
-    /// <inheritdoc/>
-    public override int GetHashCode() => HashOf(Id);
-
-    /// <summary>
-    /// Whether both name the same entity. A reference always equals itself, also with id -1, so
-    /// it can be found again in a set or list; two distinct references with id -1 differ.
-    /// </summary>
-    public bool Equals(GameEntityRef? other) => ReferenceEquals(this, other) || (other is not null && Id >= 0 && Id == other.Id);
-
-    /// <summary>Whether <paramref name="other"/> is the live entity holding this id.</summary>
-    public bool Equals(GameEntity? other) => other is not null && Id >= 0 && other.hasId && other.id.Value == Id;
 }

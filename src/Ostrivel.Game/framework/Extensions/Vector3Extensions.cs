@@ -1,6 +1,6 @@
 using System.Numerics;
 using ChessEngine;
-using Ostrivel.Game.Framework.Camera;
+using Ostrivel.Game.Framework.CameraFitting;
 
 namespace Ostrivel.Game.Framework.Extensions;
 

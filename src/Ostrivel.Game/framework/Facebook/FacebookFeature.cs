@@ -1,8 +1,8 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.SingularAttribution;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Social;
 
 namespace Ostrivel.Game.Framework.Facebook;

@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.HapticFeedback;
 

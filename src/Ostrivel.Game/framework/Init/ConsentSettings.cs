@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Consent;
 
 namespace Ostrivel.Game.Framework.Init;

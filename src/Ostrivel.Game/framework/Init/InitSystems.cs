@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Init;
 

@@ -1,3 +1,4 @@
+using System.Threading;
 using Ostrivel.Services.Connection;
 
 namespace Ostrivel.Game.Framework.InternetConnection;

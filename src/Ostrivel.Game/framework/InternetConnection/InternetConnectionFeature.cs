@@ -1,5 +1,5 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.InternetConnection;
 

@@ -1,7 +1,7 @@
-using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Framework.Camera;
-using EngineCamera = Ostrivel.Engine.World.Camera;
+using Ostrivel.Engine.World;
+using Ostrivel.Engine;
+using Ostrivel.Game.Framework.CameraFitting;
 
 namespace Ostrivel.Game.Framework.MainCanvas;
 
@@ -12,14 +12,14 @@ namespace Ostrivel.Game.Framework.MainCanvas;
 /// </summary>
 public static class MainScene
 {
-    public static (Canvas Canvas, EngineCamera Camera) Build(EngineContext engine, Color background)
+    public static (Canvas Canvas, Camera Camera) Build(EngineContext engine, Color background)
     {
         var canvas = new Canvas("MainCanvas");
         canvas.AddComponent<MainCanvas>();
         engine.Scene.Add(canvas);
 
         var cameraNode = new Node("MainCamera");
-        var camera = cameraNode.AddComponent(new EngineCamera { BackgroundColor = background });
+        var camera = cameraNode.AddComponent(new Camera { BackgroundColor = background });
         cameraNode.AddComponent<MainCameraView>();
         engine.Scene.Add(cameraNode);
         return (canvas, camera);

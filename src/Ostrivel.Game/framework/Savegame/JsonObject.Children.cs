@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using JsonObjectNode = System.Text.Json.Nodes.JsonObject;
 
 namespace Ostrivel.Game.Framework.Savegames;
 
 public sealed partial class JsonObject
 {
     /// <summary>True for the nodes that hold children: objects and arrays.</summary>
-    public static bool CanBeEnumerated(JsonNode? token) => token is JsonObjectNode or JsonArray;
+    public static bool CanBeEnumerated(JsonNode? token) => token is System.Text.Json.Nodes.JsonObject or JsonArray;
 
     /// <summary>A new array holding the nodes of the given handles, in order.</summary>
     public static JsonArray EnumerableToJArray(IEnumerable<JsonObject> list)
@@ -31,7 +30,7 @@ public sealed partial class JsonObject
         var children = _token switch
         {
             JsonArray array => array,
-            JsonObjectNode obj => obj.Select(member => member.Value),
+            System.Text.Json.Nodes.JsonObject obj => obj.Select(member => member.Value),
             _ => throw new InvalidOperationException($"Only a JSON object or array has children, found {Describe(_token)}"),
         };
         return children.Select(child => new JsonObject(child)).GetEnumerator();

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using JsonObjectNode = System.Text.Json.Nodes.JsonObject;
 
 namespace Ostrivel.Game.Framework.Savegames;
 
@@ -18,13 +17,13 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
     public JsonObject(string savegameJson)
     {
         var node = JsonNode.Parse(savegameJson);
-        _token = node as JsonObjectNode
+        _token = node as System.Text.Json.Nodes.JsonObject
             ?? throw new JsonException($"Expected a JSON object, found {Describe(node)}");
     }
 
     /// <summary>A new empty JSON object.</summary>
     public JsonObject()
-        : this(new JsonObjectNode())
+        : this(new System.Text.Json.Nodes.JsonObject())
     {
     }
 
@@ -43,7 +42,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
     /// <summary>True when the node has child nodes.</summary>
     public bool HasValues => _token switch
     {
-        JsonObjectNode obj => obj.Count > 0,
+        System.Text.Json.Nodes.JsonObject obj => obj.Count > 0,
         JsonArray array => array.Count > 0,
         _ => false,
     };
@@ -138,7 +137,7 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
 
     private static JsonNode? Adopt(JsonNode? node) => node?.Parent is null ? node : node.DeepClone();
 
-    private JsonObjectNode AsObject() => _token as JsonObjectNode
+    private System.Text.Json.Nodes.JsonObject AsObject() => _token as System.Text.Json.Nodes.JsonObject
         ?? throw new InvalidOperationException($"Member access needs a JSON object, found {Describe(_token)}");
 
     private static string Describe(JsonNode? node) => node?.GetValueKind().ToString() ?? "null";

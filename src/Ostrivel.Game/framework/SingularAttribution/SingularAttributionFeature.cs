@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Attribution;
 
 namespace Ostrivel.Game.Framework.SingularAttribution;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.DailyReward;
 

@@ -1,7 +1,7 @@
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.PlayScreen;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Settings;
 using Ostrivel.Game.Shop;
-using Ostrivel.Game.Ui;
 
 namespace Ostrivel.Game.Level;
 

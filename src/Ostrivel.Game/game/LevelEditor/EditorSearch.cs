@@ -1,3 +1,4 @@
+using System.Threading;
 using ChessEngine;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Level;

@@ -37,15 +37,34 @@ public sealed class LevelWriter(string contentRoot)
         }
     }
 
-    /// <summary>Writes an existing level record (a resource name such as Puzzle/Puzzle_178) again; no count or pack changes.</summary>
+    /// <summary>
+    /// Writes an existing level record (a resource name such as Puzzle/Puzzle_178) again, beside it and
+    /// then moved over it, so a failed write keeps the old record; no count or pack changes.
+    /// </summary>
     public void RewriteLevel(string name, LevelData levelData)
     {
-        if (!File.Exists(PathOf(name)))
+        var path = PathOf(name);
+        if (!File.Exists(path))
         {
-            throw new FileNotFoundException($"No level record '{PathOf(name)}' to rewrite", PathOf(name));
+            throw new FileNotFoundException($"No level record '{path}' to rewrite", path);
         }
 
-        Write(name, LevelJson.Write(levelData));
+        var partial = path + ".tmp";
+        File.WriteAllText(partial, LevelJson.Write(levelData));
+        File.Move(partial, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Writes a picture (a thumbnail atlas) as content <paramref name="name"/>, such as
+    /// "LevelSelector/Puzzle_Thumbnails"; written beside and then moved over the old file, so a failed
+    /// write keeps the old picture.
+    /// </summary>
+    public void WriteImage(string name, Ostrivel.Engine.World.Bitmap bitmap)
+    {
+        var path = Path.Combine(ContentRoot, name + ".png");
+        var partial = path + ".tmp";
+        Ostrivel.Engine.World.Png.Write(bitmap, partial);
+        File.Move(partial, path, overwrite: true);
     }
 
     public void WriteLevelInfo(LevelInfo levelInfo, GameMode gameMode) =>

@@ -1,3 +1,4 @@
+using System.Threading;
 using Ostrivel.Game.Framework.AssetLoading;
 
 namespace Ostrivel.Game.Level;
@@ -6,7 +7,7 @@ namespace Ostrivel.Game.Level;
 public static class ShippedLevels
 {
     /// <summary>What was checked, what failed, and the slowest level with its time.</summary>
-    public sealed record Result(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime, List<string> SeveralFirstMoves);
+    public sealed record CheckReport(int Checked, List<string> Problems, string? SlowestLevel, TimeSpan SlowestTime, List<string> SeveralFirstMoves);
 
     /// <summary>One shipped level: its resource name, the mode it is played in, and the record (null when it failed to load).</summary>
     public sealed record Shipped(string Source, GameMode Mode, LevelData? Level);
@@ -83,7 +84,7 @@ public static class ShippedLevels
         return loaded;
     }
 
-    public static Result Check(IContentSource resources, Action<int, int>? progress = null)
+    public static CheckReport Check(IContentSource resources, Action<int, int>? progress = null)
     {
         var problems = new List<string>();
         var loaded = Load(resources, problems);
@@ -111,6 +112,6 @@ public static class ShippedLevels
         });
         problems.AddRange(found.SelectMany(f => f));
         var slowest = loaded.Count == 0 ? -1 : Array.IndexOf(times, times.Max());
-        return new Result(loaded.Count, problems, slowest < 0 ? null : loaded[slowest].Source, slowest < 0 ? TimeSpan.Zero : times[slowest], several);
+        return new CheckReport(loaded.Count, problems, slowest < 0 ? null : loaded[slowest].Source, slowest < 0 ? TimeSpan.Zero : times[slowest], several);
     }
 }

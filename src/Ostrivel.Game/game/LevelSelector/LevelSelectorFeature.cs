@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.LevelSelector;
 
@@ -11,6 +11,7 @@ public sealed class LevelSelectorFeature : Feature
         if (services.Engine is { } engine)
         {
             LevelSelectorTemplate.Register(engine.Templates);
+            PuzzleSelectorTemplate.Register(engine.Templates);
         }
     }
 }

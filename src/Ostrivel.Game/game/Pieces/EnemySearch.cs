@@ -1,3 +1,4 @@
+using System.Threading;
 using ChessEngine;
 
 namespace Ostrivel.Game.Pieces;

@@ -1,7 +1,5 @@
-using Ostrivel.Game.Framework.App;
-using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces.Views;
-using Ostrivel.Game.Undo;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Pieces;
 

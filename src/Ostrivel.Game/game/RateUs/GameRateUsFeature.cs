@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.RateUs;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Coins;
-using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.Shop;
 

@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tutorial;
 

@@ -3,7 +3,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Tutorial;
 

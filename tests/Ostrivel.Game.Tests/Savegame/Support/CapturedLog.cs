@@ -1,3 +1,4 @@
+using System.Threading;
 using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Tests.Savegames.Support;

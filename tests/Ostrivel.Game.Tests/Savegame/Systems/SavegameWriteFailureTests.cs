@@ -1,8 +1,8 @@
+using Ostrivel.Game.Framework.Barriers;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Savegames.Support;
-using Barrier = Ostrivel.Game.Framework.Barriers.Barrier;
 
 namespace Ostrivel.Game.Tests.Savegames.Systems;
 

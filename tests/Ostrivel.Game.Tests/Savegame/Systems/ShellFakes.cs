@@ -2,6 +2,7 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Consent;
 
 namespace Ostrivel.Game.Tests.Savegames.Systems;

@@ -1,5 +1,5 @@
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.Shell.Support;
 

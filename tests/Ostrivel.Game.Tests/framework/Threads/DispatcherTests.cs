@@ -1,3 +1,4 @@
+using System.Threading;
 using Ostrivel.Game.Framework.Threads;
 
 namespace Ostrivel.Game.Tests.framework.Threads;

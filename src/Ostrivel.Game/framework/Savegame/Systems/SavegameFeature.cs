@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Savegames;
 

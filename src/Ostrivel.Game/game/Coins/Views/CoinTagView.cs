@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Coins;
 

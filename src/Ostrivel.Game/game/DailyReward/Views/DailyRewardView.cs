@@ -1,8 +1,8 @@
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.DailyReward;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventPack;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventBadges;
 

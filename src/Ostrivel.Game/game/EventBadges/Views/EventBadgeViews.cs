@@ -1,8 +1,7 @@
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.EventBadges;
 

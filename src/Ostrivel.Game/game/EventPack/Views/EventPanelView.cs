@@ -2,10 +2,10 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.LevelSelector;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventPack;
 

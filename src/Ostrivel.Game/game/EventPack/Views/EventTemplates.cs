@@ -2,9 +2,9 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.LevelSelector;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventPack;
 
@@ -25,17 +25,19 @@ public static class EventTemplates
     }
 
     /// <summary>A full-screen pop-up: a dimmed backdrop, a card and its close button, shown and hidden on <c>Open</c>.</summary>
-    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize)
+    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize) => PopUp(name, cardSize, out _);
+
+    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize, out FullScreenOpenCloseView openClose)
     {
         var root = new RectNode(name);
         root.FillParent();
         var screen = UiParts.FillChild(root, "Screen");
         var group = screen.AddComponent(new CanvasGroup());
-        UiParts.Box(screen, Color.Black.WithAlpha(0.55f), 0f, raycast: true);
+        UiParts.Box(screen, UiLook.Dim, 0f, raycast: true);
         var container = UiParts.Rect(screen, "Container", Centre, Vector2.Zero, cardSize, Centre);
         UiParts.Box(container, UiLook.Panel, 48f, raycast: true);
         var close = UiParts.RoundButton(container, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-75f, -75f), 110f);
-        screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
+        openClose = screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
         return (root, container, close);
     }
 
@@ -116,14 +118,14 @@ public static class EventTemplates
 
     private static Node BuildEnd()
     {
-        var (root, card, close) = PopUp(EventScreens.EndView, new Vector2(900f, 1000f));
+        var (root, card, close) = PopUp(EventScreens.EndView, new Vector2(900f, 1000f), out var openClose);
         var endText = Title(card, "EndText", -110f, 72f);
         var icon = EventIcon(card, -360f, 260f);
         Title(card, "CompletedCaption", -560f, 44f, "Levels completed");
         var completed = Title(card, "CompletedLevelsLabel", -650f, 72f);
         var (okay, okayLabel) = UiParts.WideButton(card, "OkayButton", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 140f), UiLook.Go);
         okayLabel.Value = "Okay";
-        var view = root.AddComponent(new EventEndView { OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon });
+        var view = root.AddComponent(new EventEndView { OpenClose = openClose, OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon });
         view.CollectChildViews();
         return root;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.Camera;
+using Ostrivel.Game.Framework.CameraFitting;
 
 namespace Ostrivel.Game.GameCamera;
 

@@ -1,6 +1,6 @@
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.Shop;
 

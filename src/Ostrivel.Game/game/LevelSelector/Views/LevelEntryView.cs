@@ -2,8 +2,8 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
-using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.LevelSelector;
 

@@ -4,8 +4,8 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.RateUs;
-using Ostrivel.Game.Framework.UI;
-using Ostrivel.Game.Ui;
+using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.RateUs;
 

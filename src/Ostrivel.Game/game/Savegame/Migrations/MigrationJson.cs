@@ -1,7 +1,4 @@
-using System.Text.Json.Nodes;
 using Ostrivel.Game.Framework.Savegames;
-using JsonObject = Ostrivel.Game.Framework.Savegames.JsonObject;
-using JsonObjectNode = System.Text.Json.Nodes.JsonObject;
 
 namespace Ostrivel.Game.Savegames.Migrations;
 
@@ -14,10 +11,10 @@ internal static class MigrationJson
     public static JsonObject RequiredObject(this JsonObject parent, string name)
     {
         var child = parent[name];
-        return child?.Token is JsonObjectNode
+        return child?.Token is System.Text.Json.Nodes.JsonObject
             ? child
             : throw new InvalidDataException($"Member '{name}' must be a JSON object, found {child?.Token?.GetValueKind().ToString() ?? "null"}");
     }
 
-    public static JsonArray EmptyArray() => [];
+    public static System.Text.Json.Nodes.JsonArray EmptyArray() => [];
 }

@@ -1,7 +1,7 @@
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.RateUs;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.RateUs;
 
 namespace Ostrivel.Game.Settings;

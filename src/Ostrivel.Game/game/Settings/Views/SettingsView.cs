@@ -1,5 +1,5 @@
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Settings;
 

@@ -1,7 +1,7 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Shop;
 

@@ -5,7 +5,7 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Blur;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.UI;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Shop;
 

@@ -1,7 +1,0 @@
-namespace Ostrivel.Game.Framework.Camera;
-
-/// <summary>Camera fitting, in the game tree.</summary>
-public sealed class CameraFeature : Feature
-{
-    public CameraFeature(Contexts contexts) => Add(new CameraBoundsSystem(contexts));
-}
