@@ -38,7 +38,8 @@ public sealed class ConsentStore(string dataFolder)
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            // Read only as a regular file of a sensible size: a named pipe would wait for ever, a device never end.
+            text = RegularFile.ReadAllText(FilePath, RegularFile.SideFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

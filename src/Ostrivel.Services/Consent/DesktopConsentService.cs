@@ -131,7 +131,9 @@ public sealed class DesktopConsentService : IConsentService
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The answer still holds for this run; the player is asked again next time.
-                _journal?.Append(Source, "save_error", new Dictionary<string, string?> { ["message"] = $"Consent file '{_store.FilePath}' cannot be written: {e.Message}" });
+                var message = $"Consent file '{_store.FilePath}' cannot be written: {e.Message}";
+                _log?.Error(message);
+                _journal?.Append(Source, "save_error", new Dictionary<string, string?> { ["message"] = message });
             }
 
             var answer = new Dictionary<string, string?>();

@@ -42,6 +42,53 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(content));
     }
 
+    [Theory]
+    [InlineData("Puzzle/Puzzle_3.txt", "'Puzzle/Puzzle_3.txt' could not be replaced (", "the 3 files written before it were put back as they were; nothing was written")]
+    [InlineData("Puzzle/Puzzle_3.txt.tmp", "'Puzzle/Puzzle_3.txt' could not be written (", "nothing was written")]
+    public void An_import_that_cannot_write_one_file_leaves_every_file_as_it_was(string blocked, string failure, string outcome)
+    {
+        var file = Path.Combine(_root, "levels.txt");
+        File.WriteAllText(file, string.Concat(Enumerable.Repeat("#W Moves: 1\n00R\n0.0\nk.0\n", 5)));
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+        Directory.CreateDirectory(Path.Combine(content, "Puzzle"));
+        File.WriteAllText(Path.Combine(content, "LevelInfo_Puzzle.txt"), "{\"LevelCount\":3}");
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllText(Path.Combine(content, "Puzzle", $"Puzzle_{i}.txt"), $"earlier {i}");
+        }
+
+        // A folder where the file or its temporary file must go: nothing can be written or renamed there.
+        Directory.CreateDirectory(Path.Combine(content, blocked));
+        var before = Snapshot(content);
+
+        var run = DesktopProgram.Run(["levels", "import", file, "--content", content, "--mode", "Puzzle"], workingDirectory: _root);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(failure, run.Error);
+        Assert.EndsWith(outcome, run.Error.Trim());
+        Assert.DoesNotContain("Wrote", run.Output);
+        Assert.Equal(before, Snapshot(content));
+    }
+
+    private static List<string> Snapshot(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()
+            .Select(p => Path.GetRelativePath(folder, p) + (File.Exists(p) ? ": " + File.ReadAllText(p) : "/"))];
+
+    [Theory]
+    [InlineData("import", "--mode", "Puzzle")]
+    [InlineData("flip", "{root}/out.txt")]
+    public void A_folder_given_as_the_level_text_is_named_as_a_folder(string command, params string[] rest)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_root, "texts")).FullName;
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+
+        var run = DesktopProgram.Run(["levels", command, folder, .. rest.Select(r => r.Replace("{root}", _root, StringComparison.Ordinal)), .. command == "import" ? new[] { "--content", content } : []]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal($"levels: '{folder}' is a folder, not a regular file", run.Error.Trim());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(content));
+    }
+
     [Fact]
     public void An_unknown_option_shows_the_usage()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.Tests.Window.Support;
+using Ostrivel.Tests.Support;
 using Vector2Int = ChessEngine.Vector2Int;
 
 namespace Ostrivel.Game.Tests.Window;
@@ -38,7 +39,7 @@ public sealed class PlayInWindowTests
         return point => points[point];
     }
 
-    [Fact]
+    [WindowFact("xdotool")]
     public void The_first_level_is_won_by_taps_and_by_a_drag_and_the_dropped_rook_stands_where_the_tapped_one_does()
     {
         var window = BoardToWindow();
@@ -79,7 +80,7 @@ public sealed class PlayInWindowTests
         Assert.InRange(WindowGame.DifferingPixels(byTaps, byDrag), 0, Tolerance);
     }
 
-    [Theory]
+    [WindowTheory("xdotool")]
     [InlineData(3.3f, 1.4f)] // beside the board
     [InlineData(1f, 1.2f)] // over the gap between the two columns
     public void A_rook_dragged_where_it_cannot_go_and_let_go_is_drawn_back_on_its_square(float x, float y)

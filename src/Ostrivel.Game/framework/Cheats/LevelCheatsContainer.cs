@@ -9,6 +9,8 @@ public sealed class LevelCheatsContainer(Contexts contexts, GameServices service
 {
     public const string KCategoryName = "Level";
 
+    private GameEntity? _puzzleSelector;
+
     public override string CategoryName => KCategoryName;
 
     private int CurrentLevel => gameContext.hasCurrentLevel ? gameContext.currentLevel.Value : 0;
@@ -36,8 +38,6 @@ public sealed class LevelCheatsContainer(Contexts contexts, GameServices service
     }
 
     public void UnlockAllLevel() => UnlockPuzzles();
-
-    private GameEntity? _puzzleSelector;
 
     /// <summary>Opens the list variant of the level selector, made at its first opening and kept for the run like the selector.</summary>
     public void PuzzleSelector()

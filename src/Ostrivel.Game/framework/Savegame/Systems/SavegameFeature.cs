@@ -12,18 +12,18 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// </summary>
 public sealed class SavegameFeature : Feature
 {
-    /// <summary>Keeps the game's savegame in the host's data folder.</summary>
+    /// <summary>Keeps the game's savegame in the host's data folder; on a read-only one it is loaded and never written.</summary>
     public SavegameFeature(Contexts contexts, GameServices services)
-        : this(contexts, OstrivelSavegameServices.CreateFactory(DataFolderOf(services), services.Time))
+        : this(contexts, OstrivelSavegameServices.CreateFactory(DataFolderOf(services), services.Time), withoutSaving: services.DataFolderReadOnly)
     {
     }
 
     /// <summary>Keeps the savegame with the given services (tests hand in their own folder, clock or file system).</summary>
-    public SavegameFeature(Contexts contexts, ISavegameServicesFactory savegameServices)
+    public SavegameFeature(Contexts contexts, ISavegameServicesFactory savegameServices, bool withoutSaving = false)
     {
         ArgumentNullException.ThrowIfNull(contexts);
         ArgumentNullException.ThrowIfNull(savegameServices);
-        var writer = savegameServices.CreateWriteService();
+        var writer = withoutSaving ? new SkippedSavegameWriteService() : savegameServices.CreateWriteService();
 
         Add(new SavegameLoadSystem(contexts, savegameServices));
         Add(new AppTriggeredSavegameWriteSystem(contexts));
