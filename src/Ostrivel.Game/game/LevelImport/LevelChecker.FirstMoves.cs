@@ -12,20 +12,18 @@ public static partial class LevelChecker
     {
         var config = ChessSolverConfig.Puzzle with { Depth = 2 * level.MoveCount };
         var player = level.IsPlayerWhite;
-        var count = 0;
-        foreach (var first in LevelDataUtils.GetSolver(level, config, player).GetLegalMoves(false))
-        {
-            if (first.PromotionResult is not null)
-            {
-                continue;
-            }
+        var firsts = LevelDataUtils.GetSolver(level, config, player).GetLegalMoves(false).Where(m => m.PromotionResult is null).ToList();
 
-            var afterFirst = LevelDataUtils.ExecuteMove(first, level.Copy());
-            if (ForcesMate(afterFirst, level.MoveCount - 1))
+        // Each first move is its own question with its own solvers; in parallel, the longest level no
+        // longer runs alone at the end of a check.
+        var count = 0;
+        Parallel.ForEach(firsts, first =>
+        {
+            if (ForcesMate(LevelDataUtils.ExecuteMove(first, level.Copy()), level.MoveCount - 1))
             {
-                count++;
+                System.Threading.Interlocked.Increment(ref count);
             }
-        }
+        });
         return count;
     }
 
