@@ -1,7 +1,7 @@
 
 namespace ChessEngine.Tests;
 
-/// <summary>The fast search against the literal one: same line, kept result, depth and piece-list order.</summary>
+/// <summary>The plain alpha-beta search against the literal one: same line, kept result, depth and piece-list order.</summary>
 public class LiteralSearchComparisonTests
 {
     public static TheoryData<int> Batches => [.. Enumerable.Range(0, 6)];

@@ -31,4 +31,35 @@ public class SearchStrengthTests
             Assert.True(verdict.Holds, $"{name}:\n{PositionText.Format(position)}\n{verdict.Detail}");
         }
     }
+
+    [Fact]
+    public void Of_equally_good_root_moves_the_first_in_sorted_order_is_played()
+    {
+        var random = new Random(9200);
+        var compared = 0;
+        while (compared < 30)
+        {
+            var position = RandomPositions.Create(random, maxSide: 5, maxPiecesPerSide: 3);
+            var config = ChessSolverConfig.Puzzle with { Depth = 1 + (compared % 4) };
+            var solver = position.CreateSolver(config);
+            var board = solver.Board;
+            if (solver.IsGameOver(out _) || !board.HasKing(true) || !board.HasKing(false) || solver.MoveGenerator.IsInCheck(board, !board.IsWhiteToMove))
+            {
+                continue;
+            }
+
+            compared++;
+            var roots = Positions.LegalMoves(solver).ToArray();
+            MoveSorter.Sort(roots);
+            var results = new Search(board, solver.MoveGenerator, solver.Config).StartSearch(config.Depth);
+            var final = results.Result.EndState == GameState.CheckMate ? results.Depth : config.Depth;
+            var values = roots.Select(m =>
+            {
+                var fresh = position.CreateSolver(config);
+                return new PlainAlphaBetaSearch(fresh.Board, fresh.MoveGenerator, fresh.Config).ValueOf(m, final);
+            }).ToList();
+            var first = roots[values.IndexOf(values.Max())];
+            Assert.True(first == results.Moves[0], $"{config}:\n{PositionText.Format(position)}\nvalues {string.Join(", ", values)}");
+        }
+    }
 }
