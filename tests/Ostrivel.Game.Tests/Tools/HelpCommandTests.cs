@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Ostrivel.Game.Tests.Tools.Support;
+using Ostrivel.Tests.Support;
 
 namespace Ostrivel.Game.Tests.Tools;
 
@@ -8,6 +9,9 @@ public sealed partial class HelpCommandTests
 {
     // Options in the README that belong to the dotnet command line or to the benchmark program, not to the game.
     private static readonly string[] OtherProgramsOptions = ["--project", "--filter", "--answers", "--rounds", "--random"];
+
+    // Read by the test run, not by the game.
+    private static readonly string[] TestSwitches = [WindowTools.RequiredVariable];
 
     [Theory]
     [InlineData("--help")]
@@ -21,7 +25,7 @@ public sealed partial class HelpCommandTests
         Assert.Equal("", run.Error);
         var readme = File.ReadAllText(Path.Combine(DesktopProgram.RepositoryRoot(), "README.md"));
         var options = OptionPattern().Matches(readme).Select(m => m.Value).Distinct().Except(OtherProgramsOptions);
-        var switches = SwitchPattern().Matches(readme).Select(m => m.Value).Distinct();
+        var switches = SwitchPattern().Matches(readme).Select(m => m.Value).Distinct().Except(TestSwitches);
         var commands = CommandPattern().Matches(readme).Select(m => m.Groups[1].Value).Distinct();
         var missing = options.Concat(switches).Concat(commands).Where(word => !run.Output.Contains(word, StringComparison.Ordinal)).ToList();
         Assert.True(missing.Count == 0, $"--help leaves out {string.Join(", ", missing)}");
