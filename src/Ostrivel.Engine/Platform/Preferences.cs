@@ -9,6 +9,9 @@ namespace Ostrivel.Engine;
 /// </summary>
 public sealed class Preferences
 {
+    // A key written twice is not a file the game wrote; it is kept aside like any broken one.
+    private static readonly JsonSerializerOptions ReadOptions = new() { AllowDuplicateProperties = false };
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string _path;
     private readonly SafeFile _safeFile;
@@ -43,7 +46,7 @@ public sealed class Preferences
 
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
+            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text, ReadOptions);
             if (values is null)
             {
                 throw new JsonException("the file holds null");

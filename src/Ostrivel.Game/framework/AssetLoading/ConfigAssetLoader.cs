@@ -28,11 +28,18 @@ public sealed class ConfigAssetLoader(IContentSource content)
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false });
         }
         catch (JsonException e)
         {
-            throw new ConfigFileException(file, $"is not valid JSON (line {e.LineNumber + 1}): {Reason(e)}", e);
+            // Both values of a field written twice parse; the file is still one no author meant.
+            var problem = e.Message.StartsWith("Duplicate property", StringComparison.Ordinal) ? "holds a field twice" : "is not valid JSON";
+            throw new ConfigFileException(file, $"{problem} (line {e.LineNumber + 1}): {Reason(e)}", e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Field names are compared unescaped to find one written twice: a lone surrogate escape surfaces here.
+            throw new ConfigFileException(file, $"holds a text that cannot be read ({e.Message})", e);
         }
 
         try
