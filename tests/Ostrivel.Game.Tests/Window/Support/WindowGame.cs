@@ -49,17 +49,30 @@ internal sealed class WindowGame : IDisposable
     /// <summary>Starts the game on a display of its own; the screenshot is taken after <paramref name="frames"/> frames.</summary>
     public static WindowGame Start(int frames)
     {
-        var data = Directory.CreateTempSubdirectory("ostrivel-window-").FullName;
-        new ConsentStore(data).Save([.. DataProcessingServices.All.Select(s => new ServiceConsent(s, true))]);
-        var display = XvfbDisplay.Start();
-        try
+        // A fresh private X server can refuse its first client on a busy machine; the game then ends at
+        // once (the window library cannot open the display), and another server gets another try.
+        for (var attempt = 1; ; attempt++)
         {
-            return new WindowGame(display, data, frames);
-        }
-        catch
-        {
-            display.Dispose();
-            throw;
+            var data = Directory.CreateTempSubdirectory("ostrivel-window-").FullName;
+            new ConsentStore(data).Save([.. DataProcessingServices.All.Select(s => new ServiceConsent(s, true))]);
+            var display = XvfbDisplay.Start();
+            WindowGame game;
+            try
+            {
+                game = new WindowGame(display, data, frames);
+            }
+            catch
+            {
+                display.Dispose();
+                throw;
+            }
+
+            if (attempt == 3 || !game._game.WaitForExit(2000))
+            {
+                return game;
+            }
+
+            game.Dispose();
         }
     }
 
