@@ -150,7 +150,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
                 break;
             case "win":
                 player.isShouldMove = false;
-                enemy.AddLost(Game.Player.LoseCondition.CheckMate);
+                enemy.AddLost(Game.Moves.LoseCondition.CheckMate);
                 game.isLevelComplete = true;
                 game.levelCompleteRewardEntity!.ReplaceCoinReward(game.coinConfig.Value.PuzzleBossCoinReward);
                 break;

@@ -89,6 +89,7 @@ public sealed class DebugOptionsTests
         _contexts.app.SetSavegame(old);
         _contexts.game.SetGameSavegame(oldGame);
         _contexts.game.SetAdsSavegame(old.Data.AdsSavegame);
+        _contexts.app.SetGameSection(new OstrivelGameSection());
 
         new SavegameCheatContainer(_contexts, _services).DeleteSavegame();
 

@@ -1,5 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.ScreenLook;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using System.Threading;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Services.Consent;
 using Ostrivel.Tests.Support;

@@ -14,4 +14,13 @@ public sealed class EventSavegame
     public HintSavegame HintSavegame { get; set; } = new();
 
     public bool CollectedReward { get; set; }
+
+    /// <summary>The record of a newly started event: no level done, no hint bought, the reward not collected.</summary>
+    public static EventSavegame Started(int eventId) => new()
+    {
+        EventID = eventId,
+        HighestCompletedLevel = -1,
+        HintSavegame = new HintSavegame { ActiveHints = [] },
+        CollectedReward = false,
+    };
 }

@@ -1,5 +1,5 @@
 using System.Threading;
-using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Level;
 

@@ -1,6 +1,6 @@
 using System.Threading;
 
-namespace Ostrivel.Game.Framework.Threads;
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// Starts long work (a search) off the main thread. The work reports back through its own result

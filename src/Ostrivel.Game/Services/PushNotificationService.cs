@@ -1,7 +1,7 @@
 using Ostrivel.Engine;
 using Ostrivel.Services.Notifications;
 
-namespace Ostrivel.Game.Framework.PushNotifications;
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// The desktop's local notifications: the channel and the scheduled notifications, kept in memory and,

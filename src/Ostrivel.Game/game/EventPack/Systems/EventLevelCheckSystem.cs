@@ -1,9 +1,9 @@
 using Ostrivel.Ecs;
 using Ostrivel.Game.EventBadges;
-using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.EventPack;
 
 /// <summary>
 /// Checks the weekly event's level packs at start-up with the other configuration files: every pack

@@ -1,4 +1,5 @@
-namespace Ostrivel.Game.Board;
+
+namespace Ostrivel.Game.Moves;
 
 /// <summary>How a board tile is lit.</summary>
 public enum TileHighlight

@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
 
-namespace Ostrivel.Game.Framework.PushNotifications;
+namespace Ostrivel.Game.Services;
 
 /// <summary>The local notification service: one channel, scheduled notifications, cancel all.</summary>
 public interface IPushNotificationService

@@ -1,4 +1,5 @@
-namespace Ostrivel.Game.Framework.AssetLoading;
+
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// Reads the game's content by name, such as "Configs/BoardConfig.json" or "Puzzle/Puzzle_0": the

@@ -1,7 +1,6 @@
-using Ostrivel.Game.Services;
 using Ostrivel.Services.Consent;
 
-namespace Ostrivel.Game.Framework.Init;
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// Reopens the consent service's detailed layer from the settings. Closing it quits the game, so the

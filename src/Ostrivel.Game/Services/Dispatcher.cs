@@ -1,6 +1,6 @@
 using Ostrivel.Game.Framework.Logging;
 
-namespace Ostrivel.Game.Framework.Threads;
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// Hands work from other threads to the main thread: any thread enqueues, and once per frame the main

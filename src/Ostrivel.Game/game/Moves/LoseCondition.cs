@@ -1,4 +1,5 @@
-namespace Ostrivel.Game.Player;
+
+namespace Ostrivel.Game.Moves;
 
 /// <summary>How a side lost.</summary>
 public enum LoseCondition

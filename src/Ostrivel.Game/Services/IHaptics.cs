@@ -1,4 +1,5 @@
-namespace Ostrivel.Game.Framework.HapticFeedback;
+
+namespace Ostrivel.Game.Services;
 
 /// <summary>
 /// The device's haptics: plays one preset pattern. Presets 0 to 8 are selection, success, warning,

@@ -1,4 +1,5 @@
-namespace Ostrivel.Game.Framework.Init;
+
+namespace Ostrivel.Game.Framework.Logging;
 
 /// <summary>The service names under which consent is kept.</summary>
 public static class DataProcessingServices
