@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ostrivel.Game.LevelTool;
 using Ostrivel.Game;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;

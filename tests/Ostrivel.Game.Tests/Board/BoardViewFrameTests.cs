@@ -6,7 +6,6 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Moves;
-using Ostrivel.Game.Player;
 using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Board;

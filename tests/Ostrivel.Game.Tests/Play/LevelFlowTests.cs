@@ -2,7 +2,6 @@ using ChessEngine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Moves;
-using Ostrivel.Game.Player;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Level;
 using Ostrivel.Game.Tests.Play.Support;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Game.Moves;
-using Ostrivel.Game.Player;
 using Ostrivel.Game.Tests.Play.Support;
 
 namespace Ostrivel.Game.Tests.Play;

@@ -7,7 +7,6 @@ using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Level;
-using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Consent;
 

@@ -1,4 +1,3 @@
-using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;

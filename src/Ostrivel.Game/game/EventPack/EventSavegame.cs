@@ -1,4 +1,4 @@
-using Ostrivel.Game.Hints;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.EventPack;
 

@@ -4,7 +4,6 @@ using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.Session;

@@ -1,7 +1,8 @@
 using System.Threading;
 using Ostrivel.Game.Services;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>Every level the game ships: the puzzle sequence, the daily levels and every event pack, checked in parallel.</summary>
 public static class ShippedLevels

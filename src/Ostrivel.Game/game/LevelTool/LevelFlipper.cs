@@ -1,7 +1,8 @@
 using System.Text;
 using ChessEngine;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>Turns a text of levels into its mirror image with every colour swapped: a second puzzle from each.</summary>
 public static class LevelFlipper

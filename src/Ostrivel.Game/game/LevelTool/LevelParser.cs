@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using ChessEngine;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>
 /// Reads one level of the text level format: a header line "W Level 3 Moves: 2" (W or B is the

@@ -1,4 +1,6 @@
-namespace Ostrivel.Game.Level;
+using Ostrivel.Game.Level;
+
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>All levels of one text: split at '#', the part before the first '#' being a comment.</summary>
 public sealed class LevelBuilder

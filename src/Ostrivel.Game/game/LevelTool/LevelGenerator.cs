@@ -1,6 +1,7 @@
 using ChessEngine;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>
 /// Proves levels with the engine: whether the player mates, in how many moves, and the line of the

@@ -1,7 +1,8 @@
 using System.Threading;
 using ChessEngine;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>Proves a text's levels in parallel and gives them their hints; the import writes only when all pass.</summary>
 public static class LevelProver

@@ -1,6 +1,7 @@
 using ChessEngine;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 /// <summary>
 /// What a shipped level must satisfy: a sound record, a mate in exactly its move count and no

@@ -1,6 +1,7 @@
 using ChessEngine;
+using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.Level;
+namespace Ostrivel.Game.LevelTool;
 
 public static partial class LevelChecker
 {

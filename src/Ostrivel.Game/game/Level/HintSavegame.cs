@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Ostrivel.Game.Hints;
+namespace Ostrivel.Game.Level;
 
 /// <summary>The hint level reached per level of one game mode.</summary>
 public sealed class HintSavegame : IJsonOnDeserialized

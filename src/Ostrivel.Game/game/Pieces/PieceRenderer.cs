@@ -2,9 +2,9 @@ using System.Numerics;
 using ChessEngine;
 using Ostrivel.Engine;
 using Ostrivel.Engine.World;
-using Ostrivel.Game.Pieces;
+using Ostrivel.Game.PieceVisuals;
 
-namespace Ostrivel.Game.PieceVisuals;
+namespace Ostrivel.Game.Pieces;
 
 /// <summary>
 /// Photographs the piece models for the flat pieces: a capture rig (camera, three placement objects and the

@@ -1,4 +1,5 @@
-namespace Ostrivel.Game.Hints;
+
+namespace Ostrivel.Game.Level;
 
 /// <summary>How many hints were shown on one level.</summary>
 public sealed class HintStatus
