@@ -3,6 +3,7 @@ using Ostrivel.Desktop.Commands;
 // The first word picks a tool command; anything else starts the game.
 return args switch
 {
+    _ when args.Contains(HelpCommand.Option) || args is ["-h", ..] => HelpCommand.Run(),
     ["perft", .. var rest] => PerftCommand.Run(rest),
     ["levels", .. var rest] => LevelsCommand.Run(rest),
     ["demo", .. var rest] => DemoCommand.Run(rest),

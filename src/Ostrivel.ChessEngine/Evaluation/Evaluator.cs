@@ -25,12 +25,7 @@ internal sealed class Evaluator
 
         var moves = _moveGenerator.GenerateLegalMoves(_board, false);
         var count = moves.Count;
-        var capturesKing = false;
-        foreach (var move in _moveGenerator[moves])
-        {
-            capturesKing |= TileType.Is(move.Type, TileType.King);
-        }
-
+        var capturesKing = CapturesKing(moves);
         _moveGenerator.ReturnMoveList(moves);
         if (capturesKing)
         {
@@ -53,6 +48,28 @@ internal sealed class Evaluator
         // Check by attack: a king attacked only by a piece pinned to its own king is still in check.
         gameState = _moveGenerator.IsInCheck(_board, _board.IsWhiteToMove) ? GameState.CheckMate : GameState.StaleMate;
         return true;
+    }
+
+    /// <summary>True when the side to move can take a king: the side not to move is in check, or the kings touch.</summary>
+    public bool CanCaptureKing()
+    {
+        var moves = _moveGenerator.GenerateLegalMoves(_board, false);
+        var captures = CapturesKing(moves);
+        _moveGenerator.ReturnMoveList(moves);
+        return captures;
+    }
+
+    private bool CapturesKing(MoveList moves)
+    {
+        foreach (var move in _moveGenerator[moves])
+        {
+            if (TileType.Is(move.Type, TileType.King))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The material draw: counts pieces only, kings included or not.</summary>

@@ -15,6 +15,12 @@ public sealed class ChessSolver
     /// </summary>
     public const int MaxSide = 32;
 
+    /// <summary>
+    /// The deepest perft: as deep as the deepest search the level tool runs (a mate in 9, 18 plies).
+    /// A tree that deep already takes hours on a crowded board, and the recursion must not run out of stack.
+    /// </summary>
+    public const int MaxPerftDepth = 18;
+
     private readonly Board _board;
     private readonly int _width;
     private readonly int _height;
@@ -147,10 +153,44 @@ public sealed class ChessSolver
         return inside ? LegalMoves(false, Index(pos)) : [];
     }
 
-    /// <summary>Counts the leaves of the legal-move tree <paramref name="depth"/> plies deep.</summary>
+    /// <summary>
+    /// Why the position cannot arise in play, or null when it can: a colour with more than one king,
+    /// or a side to move that could take a king (the other side is in check, or the kings touch). A
+    /// side without a king is allowed; puzzles often leave out the player's king.
+    /// </summary>
+    public string? FindIllegality()
+    {
+        int white = 0, black = 0;
+        foreach (var code in _board.Squares)
+        {
+            if (TileType.Is(code, TileType.King))
+            {
+                if ((code & TileType.White) != 0)
+                {
+                    white++;
+                }
+                else
+                {
+                    black++;
+                }
+            }
+        }
+
+        if (white > 1 || black > 1)
+        {
+            return white > 1 ? $"White has {white} kings" : $"Black has {black} kings";
+        }
+
+        return _evaluator.CanCaptureKing()
+            ? $"{(_board.IsWhiteToMove ? "Black" : "White")}, not to move, is in check (or the kings touch)"
+            : null;
+    }
+
+    /// <summary>Counts the leaves of the legal-move tree <paramref name="depth"/> plies deep, at most <see cref="MaxPerftDepth"/>.</summary>
     public long Perft(int depth)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(depth);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(depth, MaxPerftDepth);
         _moveGenerator.ReservePlies(depth);
         return PerftCounter.Count(_board, _moveGenerator, depth);
     }

@@ -72,7 +72,7 @@ public static class GameCommand
         }
 
         using var signals = new QuitSignals();
-        using var host = new HeadlessHost(entry, new HeadlessOptions { DataDirectory = dataFolder, RethrowExceptions = false, LogToConsole = true });
+        using var host = new HeadlessHost(entry, new HeadlessOptions { DataDirectory = dataFolder, RethrowExceptions = false, LogToConsole = true, DataFolderReadOnly = folderLock.IsReadOnly });
         for (var frame = 0; !host.Engine.Application.QuitRequested && !signals.Requested && (arguments.Frames is not { } limit || frame < limit); frame++)
         {
             host.RunFrame();
@@ -93,7 +93,7 @@ public static class GameCommand
         catch (ArgumentException exception)
         {
             Console.Error.WriteLine($"ostrivel: {exception.Message}");
-            Console.Error.WriteLine("usage: ostrivel [demo] [--headless] [--screenshot <file.png> [--frames <n>]] [--data-dir <dir>]");
+            Console.Error.WriteLine("ostrivel: run 'ostrivel --help' for every command and option");
             arguments = new HostArguments();
             return false;
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ostrivel.Engine;
 using Ostrivel.Game.LevelTool;
 using Ostrivel.Game;
 using Ostrivel.Game.Framework.AssetLoading;
@@ -85,10 +86,7 @@ public static class LevelsCommand
         }
         else
         {
-            for (var i = 0; i < levels.Count; i++)
-            {
-                writer.WriteLevel(i, levels[i], mode);
-            }
+            writer.WriteLevels(0, levels, mode);
         }
 
         Console.WriteLine($"Wrote {levels.Count} {mode} levels{(mode == GameMode.Event ? $" as pack {pack}" : "")} to {writer.ContentRoot} in {clock.Elapsed.TotalSeconds:0.0} s");
@@ -97,7 +95,7 @@ public static class LevelsCommand
 
     private static int Flip(string input, string output)
     {
-        var flipped = LevelFlipper.GetFlippedLevels(File.ReadAllText(input));
+        var flipped = LevelFlipper.GetFlippedLevels(RegularFile.ReadAllText(input));
         File.WriteAllText(output, flipped + "\n");
         Console.WriteLine($"Wrote the flipped levels of '{input}' to '{output}'");
         return 0;
@@ -127,7 +125,8 @@ public static class LevelsCommand
     {
         try
         {
-            return new LevelBuilder(File.ReadAllText(file)).Levels;
+            // A folder given by mistake is named as one, not as a file the system refuses access to.
+            return new LevelBuilder(RegularFile.ReadAllText(file)).Levels;
         }
         catch (LevelFormatException e)
         {

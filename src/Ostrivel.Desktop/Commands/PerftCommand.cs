@@ -11,8 +11,8 @@ namespace Ostrivel.Desktop.Commands;
 /// </summary>
 public static class PerftCommand
 {
-    private const string Usage =
-        "usage: perft <depth> <position text | file>\n" +
+    private static readonly string Usage =
+        $"usage: perft <depth> <position text | file>   (depth 0 to {ChessSolver.MaxPerftDepth})\n" +
         "  position text: optional move=white|black and player=white|black, then the rows from the top,\n" +
         "  separated by '/' or newlines: blank or '.' a hole, 0 an empty tile, PNBRQK white, pnbrqk black\n" +
         "  example: perft 4 \"move=white/k000/0000/0000/000K\"";
@@ -24,9 +24,10 @@ public static class PerftCommand
             return Fail(args.Length == 0 ? "perft: missing depth and position" : "perft: missing position");
         }
 
-        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var depth))
+        // Deeper trees would run for hours or overflow the recursion; the limit is the deepest search the level tool runs.
+        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var depth) || depth > ChessSolver.MaxPerftDepth)
         {
-            return Fail($"perft: depth must be a whole number of at least 0, found '{args[0]}'");
+            return Fail($"perft: depth must be a whole number from 0 to {ChessSolver.MaxPerftDepth}, found '{args[0]}'");
         }
 
         var argument = string.Join('\n', args[1..]);
@@ -49,6 +50,13 @@ public static class PerftCommand
         catch (Exception e) when (e is FormatException or ArgumentException)
         {
             return Fail(isFile ? $"perft: {e.Message}" : $"perft: '{argument}' is no file, and as a position: {e.Message}");
+        }
+
+        // Such a position counts 0 or nonsense nodes; say why instead.
+        if (solver.FindIllegality() is { } illegal)
+        {
+            Console.Error.WriteLine($"perft: the position is illegal: {illegal}");
+            return 2;
         }
 
         var clock = Stopwatch.StartNew();

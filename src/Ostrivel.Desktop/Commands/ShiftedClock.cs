@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ostrivel.Game.Framework.Extensions;
 
 namespace Ostrivel.Desktop.Commands;
 
@@ -34,6 +35,13 @@ public sealed class ShiftedClock(DateTimeOffset start, TimeProvider baseClock) :
         if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
         {
             throw new ArgumentException($"{Option} '{text}' is not a date and time, for example 2027-01-07T10:00:00Z");
+        }
+
+        // The weekly events are numbered from the calendar's first day, and the calendar keeps its
+        // last year free for the dates it adds; an instant outside cannot be played at.
+        if (!GameCalendar.Contains(start.UtcDateTime))
+        {
+            throw new ArgumentException($"{Option} '{text}' is outside the game's calendar: give an instant from {GameCalendar.RangeText}");
         }
 
         args = [.. args.Take(index), .. args.Skip(index + 2)];

@@ -14,6 +14,9 @@ public sealed class TemplateRegistry
 
     public bool Contains(string name) => _factories.ContainsKey(name);
 
+    /// <summary>Every registered template name, for tools and checks that look at all of them.</summary>
+    public IEnumerable<string> Names => _factories.Keys;
+
     /// <summary>Builds a detached tree from the named template, or null when the name is unknown.</summary>
     public Node? Build(string name)
     {

@@ -39,6 +39,9 @@ public sealed class EngineContext
     /// <summary>The folder for savegames and other files the game writes.</summary>
     public string DataFolder { get; }
 
+    /// <summary>True when the data folder cannot be written: the game plays without saving and says so once.</summary>
+    public bool DataFolderReadOnly { get; init; }
+
     public Preferences Preferences { get; }
     public Application Application { get; }
 

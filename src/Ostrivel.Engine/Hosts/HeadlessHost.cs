@@ -23,6 +23,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Write log messages to standard error.</summary>
     public bool LogToConsole { get; init; }
+
+    /// <summary>The data folder cannot be written (the host found it so when it took the folder's lock).</summary>
+    public bool DataFolderReadOnly { get; init; }
 }
 
 /// <summary>
@@ -49,6 +52,7 @@ public sealed partial class HeadlessHost : IDisposable
         Engine = new EngineContext(_graphics, Audio, Urls, content, dataFolder, new EngineLog { WriteToConsole = options.LogToConsole })
         {
             RethrowExceptions = options.RethrowExceptions,
+            DataFolderReadOnly = options.DataFolderReadOnly,
         };
         Engine.Screen.Width = options.Width;
         Engine.Screen.Height = options.Height;

@@ -16,11 +16,19 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    public string ReadAllText(string path) => RegularFile.ReadAllText(path);
+
+    public string ReadAllText(string path, long maxBytes) => RegularFile.ReadAllText(path, maxBytes);
 
     public void WriteAllTextDurably(string path, string text)
     {
         var bytes = Utf8WithoutBom.GetBytes(text);
+        // Opening a named pipe left at this path for writing would wait for a reader for ever.
+        if (RegularFile.KindOf(path) is not (FileKind.Missing or FileKind.Regular or FileKind.Folder))
+        {
+            File.Delete(path);
+        }
+
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(bytes);
         // Without this the rename that follows can reach the disk before the data does, and a

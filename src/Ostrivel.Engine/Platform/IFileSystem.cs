@@ -9,7 +9,15 @@ public interface IFileSystem
 
     public void CreateDirectory(string path);
 
+    /// <summary>The text of a regular file; anything else (a named pipe, a device) is an <see cref="IOException"/>.</summary>
     public string ReadAllText(string path);
+
+    /// <summary>As <see cref="ReadAllText(string)"/>, and a file of more than <paramref name="maxBytes"/> bytes is an <see cref="IOException"/>.</summary>
+    public string ReadAllText(string path, long maxBytes)
+    {
+        var text = ReadAllText(path);
+        return System.Text.Encoding.UTF8.GetByteCount(text) <= maxBytes ? text : throw new IOException($"'{path}' is larger than {maxBytes} bytes");
+    }
 
     /// <summary>Creates or truncates the file, writes the text as UTF-8 without byte-order mark and flushes it to the disk.</summary>
     public void WriteAllTextDurably(string path, string text);

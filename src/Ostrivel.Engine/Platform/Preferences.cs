@@ -9,16 +9,22 @@ namespace Ostrivel.Engine;
 /// </summary>
 public sealed class Preferences
 {
+    // A key written twice is not a file the game wrote; it is kept aside like any broken one.
+    private static readonly JsonSerializerOptions ReadOptions = new() { AllowDuplicateProperties = false };
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string _path;
     private readonly SafeFile _safeFile;
     private readonly bool _keepOffDisk;
+    private readonly EngineLog? _log;
     private bool _dirty;
+    private bool _writeFailed;
 
     /// <summary>Reads the settings at <paramref name="path"/>; <paramref name="files"/> is the disk when null.</summary>
     public Preferences(string path, EngineLog? log = null, IFileSystem? files = null)
     {
         _path = path;
+        _log = log;
         files ??= DiskFileSystem.Instance;
         _safeFile = new SafeFile(files);
         string text;
@@ -29,7 +35,7 @@ public sealed class Preferences
                 return;
             }
 
-            text = files.ReadAllText(path);
+            text = files.ReadAllText(path, RegularFile.SideFileLimit);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -40,7 +46,7 @@ public sealed class Preferences
 
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
+            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(text, ReadOptions);
             if (values is null)
             {
                 throw new JsonException("the file holds null");
@@ -90,7 +96,10 @@ public sealed class Preferences
 
     public void DeleteKey(string key) => _dirty |= _values.Remove(key);
 
-    /// <summary>Writes the settings if they changed, through <see cref="SafeFile"/> so a crash never leaves half a file.</summary>
+    /// <summary>
+    /// Writes the settings if they changed, through <see cref="SafeFile"/> so a crash never leaves half a file.
+    /// A file that cannot be written is reported once; the settings stay in memory and the next flush tries again.
+    /// </summary>
     public void Flush()
     {
         if (!_dirty || _keepOffDisk)
@@ -98,7 +107,20 @@ public sealed class Preferences
             return;
         }
 
-        _safeFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
-        _dirty = false;
+        try
+        {
+            _safeFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
+            _dirty = false;
+            _writeFailed = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_writeFailed)
+            {
+                _log?.Error($"Preferences file '{_path}' cannot be written ({exception.Message}); the settings are kept in memory");
+            }
+
+            _writeFailed = true;
+        }
     }
 }

@@ -38,6 +38,8 @@ public sealed class QuitSignals : IDisposable
     {
         if (Interlocked.Increment(ref _received) > 1)
         {
+            // At once, but not in the middle of a file: a write in progress gets a moment to finish.
+            SafeFile.EndWrites(TimeSpan.FromSeconds(2));
             Environment.Exit(ForcedExitCode);
         }
 

@@ -13,6 +13,13 @@ public sealed class SafeFile
     /// <summary>Ending of the temporary file a write goes through.</summary>
     public const string TemporarySuffix = ".tmp";
 
+    // One write at a time in the process, so a process told to end at once can first let the write in
+    // progress finish (or remove its temporary file) and leave nothing half-made behind.
+    private static readonly Lock WriteLock = new();
+    private static bool _ending;
+    private static string? _inFlight;
+    private static IFileSystem? _inFlightFiles;
+
     private readonly IFileSystem _files;
     private readonly TimeProvider _clock;
 
@@ -33,15 +40,51 @@ public sealed class SafeFile
         }
 
         var temporaryPath = path + TemporarySuffix;
-        try
+        lock (WriteLock)
         {
-            _files.WriteAllTextDurably(temporaryPath, text);
-            _files.ReplaceFile(temporaryPath, path);
+            if (_ending)
+            {
+                throw new IOException($"'{path}' is not written: the program is ending");
+            }
+
+            _inFlight = temporaryPath;
+            _inFlightFiles = _files;
+            try
+            {
+                _files.WriteAllTextDurably(temporaryPath, text);
+                _files.ReplaceFile(temporaryPath, path);
+            }
+            catch
+            {
+                TryDelete(_files, temporaryPath);
+                throw;
+            }
+            finally
+            {
+                _inFlight = null;
+                _inFlightFiles = null;
+            }
         }
-        catch
+    }
+
+    /// <summary>
+    /// For a process about to end without its tear-down: waits up to <paramref name="patience"/> for the write
+    /// in progress to finish, removes its temporary file if it does not, and refuses every later write.
+    /// </summary>
+    public static void EndWrites(TimeSpan patience)
+    {
+        if (WriteLock.TryEnter(patience))
         {
-            TryDelete(temporaryPath);
-            throw;
+            _ending = true;
+            WriteLock.Exit();
+            return;
+        }
+
+        Volatile.Write(ref _ending, true);
+        if (Volatile.Read(ref _inFlight) is { } temporaryPath && _inFlightFiles is { } files)
+        {
+            // The writer renames after this, or finds its file gone; either way the old file stays whole.
+            TryDelete(files, temporaryPath);
         }
     }
 
@@ -76,13 +119,13 @@ public sealed class SafeFile
         return candidate;
     }
 
-    private void TryDelete(string temporaryPath)
+    private static void TryDelete(IFileSystem files, string temporaryPath)
     {
         try
         {
-            if (_files.FileExists(temporaryPath))
+            if (files.FileExists(temporaryPath))
             {
-                _files.DeleteFile(temporaryPath);
+                files.DeleteFile(temporaryPath);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -70,6 +70,30 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
         }
     }
 
+    public void UpdateTexture(Texture texture, Bitmap bitmap)
+    {
+        if (texture.Handle is not RlTexture device)
+        {
+            throw new InvalidOperationException($"{texture} is not a plain image of this device");
+        }
+
+        fixed (byte* pixels = bitmap.Pixels)
+        {
+            if (device.Format == PixelFormat.UncompressedR8G8B8A8)
+            {
+                RL.UpdateTexture(device, pixels);
+                return;
+            }
+
+            // A file loaded in another pixel format cannot take RGBA bytes in place: swap the device image under the same texture.
+            var image = new Image { Data = pixels, Width = bitmap.Width, Height = bitmap.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var replacement = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(replacement, TextureFilter.Bilinear);
+            RL.UnloadTexture(device);
+            texture.Handle = replacement;
+        }
+    }
+
     public RenderTexture CreateRenderTexture(int width, int height, string name)
     {
         var device = RL.LoadRenderTexture(width, height);
@@ -114,7 +138,25 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend, IDisposa
 
     public void BeginCanvas() => Rlgl.DisableDepthTest();
 
-    public void EndCanvas() => Rlgl.DrawRenderBatchActive();
+    public void EndCanvas()
+    {
+        Rlgl.DrawRenderBatchActive();
+        SetClip(null);
+    }
+
+    public void SetClip(Rect? screen)
+    {
+        // Both calls flush what is batched, so earlier quads keep the clip they were drawn under.
+        if (screen is not { } clip)
+        {
+            RL.EndScissorMode();
+            return;
+        }
+
+        var left = (int)MathF.Floor(clip.X);
+        var top = (int)MathF.Floor(clip.Y);
+        RL.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(clip.X + clip.Width) - left), Math.Max(0, (int)MathF.Ceiling(clip.Y + clip.Height) - top));
+    }
 
     public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius)
     {

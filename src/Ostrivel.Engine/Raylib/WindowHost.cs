@@ -50,6 +50,12 @@ public sealed class WindowHost
         }
 
         using var heldLock = folderLock;
+        if (DisplayCheck.WhyNoDisplay() is { } why)
+        {
+            Console.Error.WriteLine(DisplayCheck.Line(why));
+            return 2;
+        }
+
         using var signals = new QuitSignals();
         var log = new EngineLog();
         var content = _options.ContentDirectory is null ? ContentRoot.BesideProgram() : new ContentRoot(_options.ContentDirectory);
@@ -57,12 +63,20 @@ public sealed class WindowHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            // The display answered the check but the window library still failed (no OpenGL, say);
+            // going on would crash in the first drawing call.
+            Console.Error.WriteLine(DisplayCheck.Line("the window library could not open a window"));
+            return 2;
+        }
+
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null);
 
         var graphics = new RaylibGraphics(log);
         var audio = new RaylibAudio(log);
-        var engine = new EngineContext(graphics, audio, new XdgUrlLauncher(log), content, dataFolder, log);
+        var engine = new EngineContext(graphics, audio, new XdgUrlLauncher(log), content, dataFolder, log) { DataFolderReadOnly = heldLock.IsReadOnly };
         engine.Application.TargetFrameRateChanged += RL.SetTargetFPS;
         RL.SetTargetFPS(engine.Application.TargetFrameRate);
         var loop = new FrameLoop(engine, _entry);

@@ -42,6 +42,27 @@ public sealed partial class Graphics
 
     public Texture CreateTexture(Bitmap bitmap, string name = "Texture") => _backend.CreateTexture(bitmap, name);
 
+    /// <summary>
+    /// Gives the image loaded under content name <paramref name="name"/> new pixels of the same size, so
+    /// every view that shows it shows them from the next frame (a tool rewrote its file). False when no
+    /// image of that name is loaded: a later <see cref="LoadTexture"/> reads the file anyway.
+    /// </summary>
+    public bool UpdateTexture(string name, Bitmap bitmap)
+    {
+        if (!_textures.TryGetValue(name, out var texture))
+        {
+            return false;
+        }
+
+        if (bitmap.Width != texture.Width || bitmap.Height != texture.Height)
+        {
+            throw new ArgumentException($"{texture} cannot take a {bitmap.Width}x{bitmap.Height} picture", nameof(bitmap));
+        }
+
+        _backend.UpdateTexture(texture, bitmap);
+        return true;
+    }
+
     public RenderTexture CreateRenderTexture(int width, int height, string name = "RenderTexture")
     {
         if (width <= 0 || height <= 0)

@@ -16,6 +16,9 @@ public interface IDrawSink
 
     /// <summary>Draws glyphs of one style; <paramref name="xs"/> holds each glyph's left edge, <paramref name="top"/> the line's top.</summary>
     public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color);
+
+    /// <summary>Limits what is drawn from now on to a rectangle of screen pixels (top-left origin, y down); null lifts the limit.</summary>
+    public void SetClip(Rect? screen);
 }
 
 /// <summary>Glyph metrics for laying text out. Advances scale linearly with the font size.</summary>

@@ -10,6 +10,7 @@ internal interface IGraphicsBackend : IDrawSink
 
     public Texture LoadTexture(string path, string name);
     public Texture CreateTexture(Bitmap bitmap, string name);
+    public void UpdateTexture(Texture texture, Bitmap bitmap);
     public RenderTexture CreateRenderTexture(int width, int height, string name);
     public Bitmap ReadPixels(RenderTexture texture);
     public void Release(Texture texture);
@@ -55,6 +56,7 @@ internal sealed class NullGraphics : IGraphicsBackend
     }
 
     public Texture CreateTexture(Bitmap bitmap, string name) => new(name, bitmap.Width, bitmap.Height);
+    public void UpdateTexture(Texture texture, Bitmap bitmap) { }
     public RenderTexture CreateRenderTexture(int width, int height, string name) => new(name, width, height);
     public Bitmap ReadPixels(RenderTexture texture) => new(texture.Width, texture.Height);
     public void Release(Texture texture) { }
@@ -67,6 +69,11 @@ internal sealed class NullGraphics : IGraphicsBackend
     public void BeginCanvas() { }
     public void EndCanvas() { }
     public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius) => QuadDraws++;
+
+    /// <summary>The clip in force, so tests can see what a mask asked for.</summary>
+    public Rect? Clip { get; private set; }
+
+    public void SetClip(Rect? screen) => Clip = screen;
 
     public void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv) => QuadDraws++;
 

@@ -27,9 +27,34 @@ internal static class CanvasTraversal
         }
     }
 
-    public static void Draw(Canvas canvas, IDrawSink sink) => Draw(canvas, sink, 1f, canvas.ScreenSize.Y);
+    public static void Draw(Canvas canvas, IDrawSink sink) => Draw(canvas, sink, 1f, canvas.ScreenSize.Y, null);
 
-    private static void Draw(Node node, IDrawSink sink, float alpha, float screenHeight)
+    /// <summary>The screen rectangle a masked node clips its descendants to, within the clip already in force.</summary>
+    public static Rect? MaskClip(Node node, float screenHeight, Rect? outer)
+    {
+        if (node is not RectNode rect || node.GetComponent<RectMask>() is not { IsActiveAndEnabled: true })
+        {
+            return outer;
+        }
+
+        var toScreen = CanvasMath.TopLeftToScreen(rect, screenHeight);
+        var size = rect.Rect.Size;
+        var a = Vector2.Transform(Vector2.Zero, toScreen);
+        var b = Vector2.Transform(new Vector2(size.X, 0f), toScreen);
+        var c = Vector2.Transform(size, toScreen);
+        var d = Vector2.Transform(new Vector2(0f, size.Y), toScreen);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (outer is { } o)
+        {
+            min = Vector2.Max(min, o.Min);
+            max = Vector2.Max(min, Vector2.Min(max, o.Max));
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static void Draw(Node node, IDrawSink sink, float alpha, float screenHeight, Rect? clip)
     {
         if (!node.ActiveSelf)
         {
@@ -62,10 +87,21 @@ internal static class CanvasTraversal
                 graphic.Draw(sink, CanvasMath.TopLeftToScreen(rect, screenHeight), alpha);
             }
         }
+        var inner = MaskClip(node, screenHeight, clip);
+        if (inner != clip)
+        {
+            sink.SetClip(inner);
+        }
+
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Draw(children[i], sink, alpha, screenHeight);
+            Draw(children[i], sink, alpha, screenHeight, inner);
+        }
+
+        if (inner != clip)
+        {
+            sink.SetClip(clip);
         }
     }
 
@@ -79,6 +115,9 @@ internal static class CanvasTraversal
             return null;
         }
 
+        var mask = MaskClip(node, screenHeight, null);
+        var masked = mask is { } m && !m.Contains(screen);
+
         var behaviours = node.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
@@ -89,7 +128,7 @@ internal static class CanvasTraversal
         }
 
         var children = node.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        for (var i = masked ? -1 : children.Count - 1; i >= 0; i--)
         {
             var hit = HitTest(children[i], screen, screenHeight, blocked);
             if (hit is not null)

@@ -48,6 +48,9 @@ public sealed class GameServices
     /// <summary>The persistent data folder the savegame is kept in; the application tree cannot be built without it.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The data folder cannot be written: the savegame is loaded but never written, and the player is told once.</summary>
+    public bool DataFolderReadOnly { get; init; }
+
     /// <summary>Where the configuration assets are read from; the content folder next to the binaries when null (the game gives the engine's).</summary>
     public IContentSource? Content { get; init; }
 

@@ -1,4 +1,5 @@
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Notifications;
 
 namespace Ostrivel.Game.Services;
@@ -12,6 +13,7 @@ public sealed class PushNotificationService(NotificationStore? store = null) : I
 {
     private readonly List<ScheduledNotification> _scheduled = [];
     private NotificationChannel? _channel;
+    private bool _storeFailed;
 
     public string? ChannelId => _channel?.Id;
 
@@ -56,8 +58,30 @@ public sealed class PushNotificationService(NotificationStore? store = null) : I
         return due;
     }
 
-    private void Store() =>
-        store?.Save(_channel, _scheduled.Select(n => new StoredNotification(n.ChannelId, n.Title, n.Text, n.Group, n.SmallIcon, n.LargeIcon, n.FireTime)).ToList());
+    // The schedule file is a side file: one that cannot be written (a full disk, a folder in its place) is
+    // reported once and the schedule lives on in memory, so the game plays on; the next change tries again.
+    private void Store()
+    {
+        if (store is null)
+        {
+            return;
+        }
+
+        try
+        {
+            store.Save(_channel, _scheduled.Select(n => new StoredNotification(n.ChannelId, n.Title, n.Text, n.Group, n.SmallIcon, n.LargeIcon, n.FireTime)).ToList());
+            _storeFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_storeFailed)
+            {
+                GameLog.Error($"Notification schedule '{store.FilePath}' cannot be written ({e.Message}); notifications are kept in memory only");
+            }
+
+            _storeFailed = true;
+        }
+    }
 }
 
 /// <summary>A notification as this service schedules it.</summary>

@@ -106,6 +106,7 @@ public sealed class AdScreenView : Behaviour
         overlay.FillParent();
         var card = Widgets.Panel(overlay, "Card", WidgetColors.Panel, 48f);
         card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 1100f));
+        card.AddComponent(new ClickTarget(_network.ClickAd));
 
         Widgets.Label(card, "Kind", rewarded ? "REWARDED AD" : "ADVERTISEMENT", 38f, WidgetColors.MutedText).Rect
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(800f, 60f), new Vector2(0.5f, 1f));
@@ -136,7 +137,7 @@ public sealed class AdScreenView : Behaviour
         _countdown!.Value = left.ToString(CultureInfo.InvariantCulture);
         if (rewarded)
         {
-            _hint!.Value = ad.Rewarded ? "Reward earned. Close to collect it." : $"Reward in {left} s. Closing now gives no reward.";
+            _hint!.Value = ad.Rewarded ? "Reward earned. Close to collect it." : $"Reward in {left} s.";
             _closeLabel!.Value = ad.Rewarded ? "Collect" : "Close";
             _closeImage!.Color = ad.Rewarded ? WidgetColors.Accent : WidgetColors.Neutral;
         }

@@ -55,6 +55,8 @@ public sealed class DesktopAdNetwork
 
     public event Action<string, string, AdInfo>? RewardedDisplayFailed;
 
+    public event Action<AdInfo>? RewardedClicked;
+
     public event Action<AdInfo>? InterstitialLoaded;
 
     public event Action<string, string>? InterstitialLoadFailed;
@@ -118,6 +120,21 @@ public sealed class DesktopAdNetwork
         if (Banner is { Visible: true } banner)
         {
             BannerClicked?.Invoke(banner.Unit, Info(AdFormats.Banner, banner.Unit, "", 0));
+        }
+    }
+
+    /// <summary>A click on the full-screen ad on screen (not on its close button).</summary>
+    public void ClickAd()
+    {
+        if (Showing is not { } ad)
+        {
+            return;
+        }
+
+        Record("ad_clicked", ("format", ad.Info.AdFormat), ("unit", ad.Info.AdUnitId));
+        if (ad.Info.AdFormat == AdFormats.Rewarded)
+        {
+            RewardedClicked?.Invoke(ad.Info);
         }
     }
 

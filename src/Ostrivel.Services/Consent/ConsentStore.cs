@@ -38,7 +38,8 @@ public sealed class ConsentStore(string dataFolder)
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            // Read only as a regular file of a sensible size: a named pipe would wait for ever, a device never end.
+            text = RegularFile.ReadAllText(FilePath, RegularFile.SideFileLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -91,6 +92,20 @@ public sealed class ConsentStore(string dataFolder)
 
     /// <summary>Moves a broken consent file aside ("consent.broken-yyyyMMddTHHmmssZ.json") and returns where it went.</summary>
     public string KeepAside() => new SafeFile().KeepAside(FilePath, "broken");
+
+    /// <summary>Removes the stored answer (nothing happens when there is none), so the next start asks again.</summary>
+    /// <exception cref="IOException">The file cannot be removed; the message names it.</exception>
+    public void Delete()
+    {
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Consent file '{FilePath}' cannot be removed: {e.Message}", e);
+        }
+    }
 
     /// <summary>Stores <paramref name="consents"/>, replacing the previous answer only once the new one is complete on disk.</summary>
     public void Save(IReadOnlyList<ServiceConsent> consents)

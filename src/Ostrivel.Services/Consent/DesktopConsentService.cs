@@ -97,6 +97,14 @@ public sealed class DesktopConsentService : IConsentService
         onAnswer((int)TrackingAuthorizationStatus.NotDetermined);
     }
 
+    /// <inheritdoc/>
+    /// <exception cref="IOException">The consent file cannot be removed; the message names it.</exception>
+    public void Reset()
+    {
+        _store.Delete();
+        _journal?.Append(Source, "reset", new Dictionary<string, string?> { ["file"] = _store.FilePath });
+    }
+
     /// <summary>
     /// The desktop's own consent string: each service's answer as it stands now, as
     /// <c>name=1</c> or <c>name=0</c> joined by <c>;</c>, so a log line shows what was stored.
@@ -123,7 +131,9 @@ public sealed class DesktopConsentService : IConsentService
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The answer still holds for this run; the player is asked again next time.
-                _journal?.Append(Source, "save_error", new Dictionary<string, string?> { ["message"] = $"Consent file '{_store.FilePath}' cannot be written: {e.Message}" });
+                var message = $"Consent file '{_store.FilePath}' cannot be written: {e.Message}";
+                _log?.Error(message);
+                _journal?.Append(Source, "save_error", new Dictionary<string, string?> { ["message"] = message });
             }
 
             var answer = new Dictionary<string, string?>();

@@ -23,6 +23,14 @@ public interface IConsentService
 
     /// <summary>The service's transparency-and-consent data; a service without one gives an empty consent string.</summary>
     public TcfData GetTcfData() => new(string.Empty);
+
+    /// <summary>
+    /// Forgets the stored answer, so the next start asks the player again; this run keeps the answer it
+    /// started with. A service that stores nothing has nothing to forget.
+    /// </summary>
+    public void Reset()
+    {
+    }
 }
 
 /// <summary>Transparency-and-consent data of a consent service.</summary>

@@ -1,5 +1,7 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Ostrivel.Engine;
 
 namespace Ostrivel.Services.Journal;
 
@@ -16,13 +18,19 @@ public sealed class EventJournal
     private readonly Lock _lock = new();
     private readonly List<JournalEntry> _entries = [];
     private readonly TimeProvider _clock;
+    private readonly Func<string, Stream> _open;
     private bool _writeFailed;
+    private bool _tailChecked;
 
-    /// <summary>Creates a journal that writes to <paramref name="dataFolder"/>, or keeps entries in memory only when it is null.</summary>
-    public EventJournal(string? dataFolder, TimeProvider? clock = null)
+    /// <summary>
+    /// Creates a journal that writes to <paramref name="dataFolder"/>, or keeps entries in memory only when it is
+    /// null; <paramref name="openFile"/> opens the file for reading and writing (the disk when null; tests make it fail).
+    /// </summary>
+    public EventJournal(string? dataFolder, TimeProvider? clock = null, Func<string, Stream>? openFile = null)
     {
         FilePath = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
         _clock = clock ?? TimeProvider.System;
+        _open = openFile ?? OpenOnDisk;
     }
 
     /// <summary>The journal file, or null for a journal kept in memory only.</summary>
@@ -55,6 +63,9 @@ public sealed class EventJournal
         return entry;
     }
 
+    // Each line reaches the file whole or not at all: it goes out in one write, a write that fails part way
+    // (a full disk) is cut back to where it began, and a file whose last line was left without its line
+    // break (by another program, or an older run) gets one first, so no entry is glued to it.
     private void WriteLine(JournalEntry entry)
     {
         if (FilePath is null || _writeFailed)
@@ -65,14 +76,51 @@ public sealed class EventJournal
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, entry.ToJson() + "\n");
+            using var stream = _open(FilePath);
+            var start = stream.Length;
+            var line = entry.ToJson() + "\n";
+            if (!_tailChecked && start > 0)
+            {
+                stream.Position = start - 1;
+                if (stream.ReadByte() != '\n')
+                {
+                    line = "\n" + line;
+                }
+            }
+
+            var bytes = Encoding.UTF8.GetBytes(line);
+            stream.Position = start;
+            try
+            {
+                stream.Write(bytes);
+                stream.Flush();
+            }
+            catch
+            {
+                stream.SetLength(start);
+                throw;
+            }
+
+            _tailChecked = true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             // A journal that cannot be written must not take the game down; say so once and keep the entries in memory.
             _writeFailed = true;
             Console.Error.WriteLine($"Event journal '{FilePath}' cannot be written, keeping entries in memory only: {e.Message}");
         }
+    }
+
+    // Only a regular file: opening a named pipe put in its place would wait for a reader for ever.
+    private static FileStream OpenOnDisk(string path)
+    {
+        var kind = RegularFile.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+        {
+            throw new IOException($"'{path}' is {RegularFile.Describe(kind)}, not a regular file");
+        }
+
+        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
     }
 }
 

@@ -67,6 +67,19 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    public void A_preferences_file_with_a_key_written_twice_is_kept_aside_and_read_as_defaults()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        const string text = """{"Sound": 0, "Sound": 1}""";
+        File.WriteAllText(path, text);
+
+        var preferences = new Preferences(path);
+
+        Assert.False(preferences.HasKey("Sound"));
+        Assert.Equal(text, File.ReadAllText(path + Preferences.BrokenSuffix));
+    }
+
+    [Fact]
     public void A_broken_preferences_file_whose_aside_name_is_a_folder_is_kept_under_the_next_name()
     {
         var path = Path.Combine(_folder, "preferences.json");

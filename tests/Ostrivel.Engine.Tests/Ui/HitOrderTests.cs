@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Engine.World;
 
 namespace Ostrivel.Engine.Tests.Ui;
 
@@ -168,7 +169,38 @@ public sealed class HitOrderTests : IDisposable
         Assert.Equal(clicks ? ["down Left", "up Left", "click Left"] : ["down Left", "up Left"], _log);
     }
 
+    [Fact]
+    public void A_masked_node_clips_its_children_to_its_rectangle_for_drawing_and_for_hits()
+    {
+        var pager = Box(_canvas, "Pager", new Vector2(400f));
+        pager.Node.AddComponent(new RectMask());
+        var inside = Box(pager.Node, "Page", new Vector2(400f));
+        var beside = Box(pager.Node, "Neighbour", new Vector2(400f));
+        ((RectNode)beside.Node).AnchoredPosition = new Vector2(400f, 0f);
+        var sink = new ClipRecorder();
+
+        CanvasTraversal.Draw(_canvas, sink);
+
+        // Centred 400 px square on the 1080 by 1920 screen: x 340 to 740, y 760 to 1160; lifted after the children.
+        Assert.Equal([new Rect(340f, 760f, 400f, 400f), null], sink.Clips);
+        Assert.Same(inside, Hit(Centre));
+        Assert.Null(Hit(Centre + new Vector2(400f, 0f)));
+    }
+
     private Graphic? Hit(Vector2 screen) => _host.Engine.Ui.Raycast(screen);
+
+    private sealed class ClipRecorder : IDrawSink
+    {
+        public List<Rect?> Clips { get; } = [];
+
+        public void DrawQuad(in Matrix3x2 toScreen, float width, float height, Color color, Texture? texture, float cornerRadius) { }
+
+        public void DrawTextureRect(in Matrix3x2 toScreen, float width, float height, Color color, Texture texture, Rect uv) { }
+
+        public void DrawGlyphs(in Matrix3x2 toScreen, ReadOnlySpan<int> codepoints, ReadOnlySpan<float> xs, float top, float fontSize, Color color) { }
+
+        public void SetClip(Rect? screen) => Clips.Add(screen);
+    }
 
     private static Image Box(Node parent, string name, Vector2 size)
     {

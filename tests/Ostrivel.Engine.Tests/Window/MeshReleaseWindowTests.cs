@@ -7,7 +7,7 @@ namespace Ostrivel.Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class MeshReleaseWindowTests
 {
-    [Fact]
+    [WindowFact]
     [Trait("Category", "Window")]
     public void A_released_mesh_leaves_the_device_and_comes_back_when_drawn_again()
     {

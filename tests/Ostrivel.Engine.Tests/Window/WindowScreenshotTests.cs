@@ -13,7 +13,7 @@ public sealed class WindowScreenshotTests
     private static readonly Color Top = new(1f, 0f, 1f);
     private static readonly Color Bottom = new(0f, 1f, 1f);
 
-    [Fact]
+    [WindowFact]
     [Trait("Category", "Window")]
     public void The_real_window_draws_world_and_canvas_into_the_screenshot()
     {

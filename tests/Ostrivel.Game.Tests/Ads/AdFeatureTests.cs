@@ -64,6 +64,30 @@ public sealed class AdFeatureTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_on_the_rewarded_ad_and_on_the_banner_are_logged_until_the_service_is_disposed()
+    {
+        _feature.Execute();
+        _network.Tick(AdNetworkSwitches.DefaultLatencySeconds);
+        RequestRewarded(AdPlacements.FreeCoins);
+        Contexts.game.isShowBanner = true;
+        _feature.Execute();
+        _network.Tick(0);
+
+        _network.ClickAd();
+        _network.ClickBanner();
+        var unit = AdTestBed.ServiceConfig().iOSAdUnitBanner;
+        Assert.Contains(_bed.Log.Lines(Framework.Logging.GameLogLevel.Debug), l => l.StartsWith("[MAX] -[Rewarded] Ad Clicked ", StringComparison.Ordinal));
+        Assert.Contains(_bed.Log.Lines(Framework.Logging.GameLogLevel.Debug), l => l.StartsWith("[MAX] -[Banner] Clicked on Banner: " + unit + " ", StringComparison.Ordinal));
+        Assert.Contains(_journal.Entries, e => e is { Kind: "ad_clicked" } && e.Fields["format"] == AdFormats.Rewarded);
+
+        _feature.TearDown();
+        var lines = _bed.Log.Lines(Framework.Logging.GameLogLevel.Debug).Count;
+        _network.ClickAd();
+        _network.ClickBanner();
+        Assert.Equal(lines, _bed.Log.Lines(Framework.Logging.GameLogLevel.Debug).Count);
+    }
+
+    [Fact]
     public void A_rewarded_ad_that_fails_to_display_is_a_failure_not_a_cancel_and_the_ad_reloads()
     {
         _network = new DesktopAdNetwork(_journal, new AdNetworkSwitches(AdNetworkMode.DisplayFail));
@@ -75,7 +99,7 @@ public sealed class AdFeatureTests : IDisposable
         feature.Execute();
         _network.Tick(0);
 
-        // The shop and the daily reward pay for a cancel; nothing must be paid for an ad that never showed.
+        // The shop and the daily reward pay for a cancel, so an ad that never showed must not come back as one.
         Assert.Equal(RewardedResult.DisplayFailed, requester.rewardedAdResult.Value);
         Assert.Equal([TrackingEvents.RewardedFailedToDisplay], _bed.Tracker.Events);
         _network.Tick(AdNetworkSwitches.DefaultLatencySeconds);

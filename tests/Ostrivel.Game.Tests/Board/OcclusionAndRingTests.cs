@@ -77,6 +77,8 @@ public sealed class OcclusionAndRingTests
         Assert.Equal(80, islands.Vertices.Count);
         Assert.Contains(islands.Vertices, v => v.X > 3f);
         Assert.Contains(islands.Vertices, v => v.X < 0f);
+        // The second island's ring is rounded like the first: nothing sits on its sharp outer corner.
+        Assert.DoesNotContain(islands.Vertices, v => MathF.Abs(v.X - 4f) + MathF.Abs(v.Y - 1f) < 0.05f);
         // One ring of four corners: the outline's, none inside around the hole.
         Assert.Equal(40, ring.Vertices.Count);
         Assert.All(ring.Vertices, v => Assert.True(MathF.Max(MathF.Abs(v.X - 1f), MathF.Abs(v.Y - 1f)) >= 1.5f - 1e-4f));

@@ -116,7 +116,8 @@ public sealed class DebugOptionsTests
         options.Event();
         var group = options.Active!;
         Assert.Equal("Event", group.CategoryName);
-        Assert.Equal(["ResetEvent", "ResetBadges", "UnlockAllBadges", "FinishEvent"], group.Options.Select(o => o.Name));
+        Assert.Equal(["ResetEvent", "FinishEvent", "ResetBadges", "UnlockAllBadges"], group.Options.Select(o => o.Name));
+        Assert.Equal([1, 10, 50, 51], group.Options.Select(o => o.SortKey));
 
         var savegame = new Ostrivel.Game.Savegames.OstrivelSavegame { EventSavegame = new Ostrivel.Game.EventPack.EventSavegame() };
         _contexts.game.SetGameSavegame(savegame);

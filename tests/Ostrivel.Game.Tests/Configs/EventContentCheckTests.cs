@@ -17,6 +17,10 @@ public sealed class EventContentCheckTests
     {
         { Packs, """{"EventLevelPacks":[{"Levels":["Event/Event_0_0"]}],"EventLevelCount":15}""", "Level file 'EventLevelConfig': EventLevelPacks[0].Levels holds 1 levels, fewer than EventLevelCount 15" },
         { Packs, """{"EventLevelPacks":[{"Levels":["Event/Event_9_99"]}],"EventLevelCount":1}""", "Level file 'EventLevelConfig': EventLevelPacks[0].Levels[0] names 'Event/Event_9_99', which does not exist" },
+        { Packs, """{"EventLevelPacks":[{"Levels":["Event/Event_0_0"]}],"EventLevelCount":1,"Bogus":1}""", "Level file 'EventLevelConfig': Bogus is not a field of EventLevelConfig" },
+        { Packs, """{"$type":"System.Object","EventLevelPacks":[{"Levels":["Event/Event_0_0"]}],"EventLevelCount":1}""", "Level file 'EventLevelConfig': $type is not a field of EventLevelConfig" },
+        { Packs, """{"EventLevelPacks":[{"Levels":["Event/Event_0_0"],"Name":"x"}],"EventLevelCount":1}""", "Level file 'EventLevelConfig': EventLevelPacks[0].Name is not a field of an event level pack" },
+        { Packs, """{"EventLevelPacks":[{"Levels":["Event/Event_0_0"]}],"EventLevelCount":1,"EventLevelCount":15}""", "Level file 'EventLevelConfig': not valid JSON" },
         { "Event/Event_0_3", "{", "Level file 'Event/Event_0_3': not valid JSON" },
         { "Configs/EventConfig.json", """{"UnlockLevel": 100000, "RewardedCoins": 150, "PushNoteTitle": "t", "PushNoteText": "t", "EventGradientMaterial": "EventGradient"}""", "Config file 'Configs/EventConfig.json': UnlockLevel must be at most" },
         { "Configs/EventBadgeConfig.json", "BadgeTiers:15", "Config file 'Configs/EventBadgeConfig.json': BadgeTiers[2] must be at most 14, found 15." },

@@ -14,6 +14,19 @@ public sealed class FormatAndGeometryTests
         { "", new Color(0f, 0f, 0f), "<color=#000000></color>" },
     };
 
+    [Fact]
+    public void Setting_an_images_alpha_keeps_its_colour()
+    {
+        var image = new Engine.Ui.Image { Color = new Color(0.2f, 0.4f, 0.6f, 1f) };
+        var raw = new Engine.Ui.RawImage { Color = new Color(0.9f, 0.5f, 0.1f, 0.3f) };
+
+        image.SetAlpha(0.25f);
+        raw.SetAlpha(1f);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), image.Color);
+        Assert.Equal(new Color(0.9f, 0.5f, 0.1f, 1f), raw.Color);
+    }
+
     [Theory]
     [MemberData(nameof(ColorizeCases))]
     public void Colorize_wraps_the_text_in_an_rgb_tag_without_alpha(string text, Color color, string expected) =>

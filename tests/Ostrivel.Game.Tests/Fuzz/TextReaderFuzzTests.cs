@@ -9,7 +9,7 @@ namespace Ostrivel.Game.Tests.Fuzz;
 /// <summary>Broken level texts, level records and position texts give only their reader's own error, naming the source.</summary>
 public sealed class TextReaderFuzzTests
 {
-    private static readonly string LevelText = string.Join('\n', File.ReadAllText(Path.Combine(RepositoryRoot(), "content-src", "Puzzle.txt")).Split('\n').Take(60));
+    private static readonly string LevelText = string.Join('\n', File.ReadAllText(Path.Combine(Tools.Support.DesktopProgram.RepositoryRoot(), "content-src", "Puzzle.txt")).Split('\n').Take(60));
 
     private static readonly string LevelRecord = File.ReadAllText(Path.Combine(System.AppContext.BaseDirectory, "content", "Puzzle", "Puzzle_0.txt"));
 
@@ -67,18 +67,5 @@ public sealed class TextReaderFuzzTests
                     Assert.False(string.IsNullOrWhiteSpace(e.Message));
                 }
             }, seed: Mutations.SeedB, iter: 400);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Ostrivel.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no repository above the test binaries");
     }
 }

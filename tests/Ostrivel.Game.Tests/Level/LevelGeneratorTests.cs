@@ -8,7 +8,8 @@ public sealed class LevelGeneratorTests : IDisposable
 {
     private const string MateInOne = "W Moves: 1\nk.0.\n0.0.\n0.p.\n0R00";
     private const string MateInTwo = "W Moves: 2\nQ0Kb0\n.0p..\n.kb..";
-    private const string NoMate = "W Moves: 1\nK00\n000\n00k";
+    // A knight's check from (0, 1) leaves the king (2, 1): no mate, though the position is legal.
+    private const string NoMate = "W Moves: 1\nK0N\n000\n00k";
     // Every move of the player's lets the opponent mate at once: the best line ends in the player's own checkmate.
     private const string PlayerMated = "W Moves: 1\n000q\n0r00\nk000\n00K0";
 

@@ -71,6 +71,8 @@ public class LevelStoreTests
     [InlineData(3, 7, 1)]
     [InlineData(7, 7, 0)]
     [InlineData(4, 9, 1)]
+    [InlineData(3, -1, 2)]
+    [InlineData(3, -1044, 0)]
     public void Events_cycle_through_the_packs(int packs, int eventId, int pack)
     {
         AddPacks(packs, 2, 2);

@@ -108,6 +108,8 @@ public sealed class LevelSelectorTests : IDisposable
     {
         var pager = (RectNode)((LevelSelectorView)_selector.tovarnView.Value).Node.Find("Screen/Pager")!;
         var outer = pager.GetComponent<Framework.Ui.ScrollRectOuter>()!;
+        // The neighbouring pages are clipped to the pager, and what shows inside it still takes the drag.
+        Assert.NotNull(pager.GetComponent<RectMask>());
         var entry = (RectNode)Pages.PageAt(3)!.Entries[6].Node;
         var centre = Vector2.Transform(new Vector2(entry.Width / 2f, entry.Height / 2f), CanvasMath.TopLeftToScreen(entry, CanvasMath.RootCanvas(entry)!.ScreenSize.Y));
 

@@ -64,7 +64,7 @@ public sealed class MeshGeneratorTests
     }
 
     [Fact]
-    public void The_ring_of_a_single_square_has_forty_vertices_and_triangles_and_leaves_the_config_alone()
+    public void The_ring_of_a_single_square_has_forty_vertices_and_triangles_and_sets_the_callers_radius_to_zero()
     {
         var config = new CornerConfig { Type = CornerType.Circle, VertexCount = 5, Bevel = 0f, Radius = 0.25f };
         var shape = ShapeBuilder.GetShapes([new Vector2Int(0, 0)])[0];
@@ -73,7 +73,7 @@ public sealed class MeshGeneratorTests
 
         Assert.Equal(40, mesh.Vertices.Count);
         Assert.Equal(40, mesh.Triangles.Count / 3);
-        Assert.Equal(0.25f, config.Radius);
+        Assert.Equal(0f, config.Radius);
         Assert.Equal(new Vector2(0, 0), mesh.Uvs[0]);
         Assert.Equal(new Vector2(1, 0), mesh.Uvs[1]);
         // Inner points sit on the square's sides, outer ones half a square out.

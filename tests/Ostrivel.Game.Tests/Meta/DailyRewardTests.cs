@@ -13,10 +13,11 @@ public sealed class DailyRewardTests
     [Theory]
     [InlineData("2026-03-04T23:59:00", "2026-03-05T00:01:00", true)]
     [InlineData("2026-03-05T00:01:00", "2026-03-05T23:59:00", false)]
-    [InlineData("2025-03-05T12:00:00", "2026-03-05T12:00:00", true)]
+    [InlineData("2025-03-05T12:00:00", "2026-03-05T12:00:00", false)]
+    [InlineData("2025-03-05T12:00:00", "2026-03-06T00:01:00", true)]
     [InlineData("2024-12-31T12:00:00", "2025-12-31T12:00:00", true)]
     [InlineData("2026-03-06T12:00:00", "2026-03-05T12:00:00", true)]
-    public void A_new_offer_comes_with_every_other_utc_date(string last, string now, bool offered)
+    public void A_new_offer_comes_with_every_other_utc_day_of_the_year(string last, string now, bool offered)
     {
         Assert.Equal(offered, DailyRewardSystem.IsNewDay(DateTime.Parse(now), DateTime.Parse(last)));
     }
@@ -45,8 +46,10 @@ public sealed class DailyRewardTests
         Assert.Equal(50, meta.Game.dailyReward.Value);
     }
 
-    [Fact]
-    public void A_watched_ad_doubles_the_offer_in_one_balance_change_with_particles()
+    [Theory]
+    [InlineData(RewardedResult.Success)]
+    [InlineData(RewardedResult.AdCancelled)]
+    public void A_shown_ad_doubles_the_offer_in_one_balance_change_with_particles(RewardedResult result)
     {
         using var meta = new MetaFrames(lastCollectedUtc: Collected);
         var screen = DailyRewardButtonView.OpenScreen(meta.Game);
@@ -61,7 +64,7 @@ public sealed class DailyRewardTests
         var particles = 0;
         meta.Game.GetGroup(GameMatcher.PlayRewardParticles).OnEntityAdded += (_, _, _, _) => particles++;
         var changes = meta.BalanceChanges;
-        offer.ReplaceRewardedAdResult(RewardedResult.Success);
+        offer.ReplaceRewardedAdResult(result);
         meta.Run(1.0);
 
         Assert.Equal(200, meta.Game.coins.Value);
@@ -72,10 +75,10 @@ public sealed class DailyRewardTests
     }
 
     [Theory]
-    [InlineData(RewardedResult.AdCancelled, false)]
-    [InlineData(RewardedResult.DisplayFailed, true)]
-    [InlineData(RewardedResult.CantLoadAd, true)]
-    public void An_ad_without_its_reward_leaves_the_offer_as_it_was(RewardedResult result, bool popup)
+    [InlineData(RewardedResult.DisplayFailed)]
+    [InlineData(RewardedResult.CantLoadAd)]
+    [InlineData(RewardedResult.FrameworkNotInitialized)]
+    public void An_ad_that_never_showed_leaves_the_offer_and_says_why(RewardedResult result)
     {
         using var meta = new MetaFrames(lastCollectedUtc: Collected);
         meta.Game.dailyRewardEntity!.ReplaceRewardedAdResult(result);
@@ -83,6 +86,6 @@ public sealed class DailyRewardTests
 
         Assert.Equal(50, meta.Game.dailyReward.Value);
         Assert.Equal(100, meta.Game.coins.Value);
-        Assert.Equal(popup, meta.Screens(AdNotPossibleView.TemplateName).Any());
+        Assert.Single(meta.Screens(AdNotPossibleView.TemplateName));
     }
 }

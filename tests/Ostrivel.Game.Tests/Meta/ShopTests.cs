@@ -25,11 +25,11 @@ public sealed class ShopTests : IDisposable
 
     [Theory]
     [InlineData(RewardedResult.Success, 175, false)]
-    [InlineData(RewardedResult.AdCancelled, 100, false)]
+    [InlineData(RewardedResult.AdCancelled, 175, false)]
     [InlineData(RewardedResult.DisplayFailed, 100, true)]
     [InlineData(RewardedResult.CantLoadAd, 100, true)]
     [InlineData(RewardedResult.FrameworkNotInitialized, 100, true)]
-    public void Only_an_ad_watched_to_its_reward_pays_the_free_coins(RewardedResult result, int balance, bool popup)
+    public void An_ad_that_showed_pays_the_free_coins_and_one_that_never_showed_says_why(RewardedResult result, int balance, bool popup)
     {
         var shop = OpenShop();
         _meta.Tap(shop.FreeCoinsView.RewardedButton);

@@ -98,6 +98,7 @@ public sealed class PieceViewTests : IDisposable
         var piece = AddPiece(2, 2, player: true);
         _frames.Host.RunFor(1.0);
 
+        piece.isDragging = true;
         piece.ReplacePosition(new Vector2(2.4f, 2.3f));
         _frames.RunFrame();
         var view = View(piece);
@@ -105,8 +106,11 @@ public sealed class PieceViewTests : IDisposable
         Assert.Equal(new Vector3(2.4f, 2.3f, 0f), view.FakeShadow.Position);
         Assert.Equal(0.8f, view.FakeShadow.LocalScale.X, 4);
 
-        // Snapping back re-raises the unchanged tile; the flight starts where the piece was dropped.
+        // Snapping back re-raises the unchanged tile; the flight starts where the piece was drawn last,
+        // and the drag point that arrives in the same pass as the release no longer lifts it.
+        piece.isDragging = false;
         piece.ReplaceBoardPosition(new Vector2Int(2, 2));
+        piece.ReplacePosition(new Vector2(2.5f, 2.3f));
         _frames.RunFrame();
         Assert.Equal(PieceHelper.GetMoveDuration(new Vector2(2.4f, 2.3f), new Vector2(2f, 2f), isUndo: false), view.MoveTween!.Duration, 4);
         _frames.Host.RunFor(0.3);

@@ -45,6 +45,67 @@ public sealed class LevelFlowTests
     }
 
     [Theory]
+    [InlineData(GameMode.Daily)]
+    [InlineData(GameMode.Event)]
+    public void A_daily_or_event_win_completes_the_level_but_is_neither_tracked_rewarded_nor_recorded(GameMode mode)
+    {
+        using var play = new PlayFrames();
+        play.RunFrame();
+        var completed = play.Savegame.PuzzleSavegame.LevelSavegame.CompletedLevels.ToList();
+        play.Game.ReplaceStartLevel(0, mode);
+        play.RunFrame();
+        var sounds = 0;
+        play.Contexts.audio.GetGroup(AudioMatcher.AudioClip).OnEntityAdded += (_, e, _, _) => sounds += e.audioClip.Value == play.Game.pieceConfig.Value.LevelCompleteSfx ? 1 : 0;
+
+        play.Enemy.AddLost(LoseCondition.CheckMate);
+        play.RunFrame();
+
+        Assert.True(play.Game.isLevelComplete);
+        Assert.Equal(1, sounds);
+        Assert.False(play.Game.levelCompleteRewardEntity!.hasCoinReward);
+        Assert.Equal(completed, play.Savegame.PuzzleSavegame.LevelSavegame.CompletedLevels);
+        Assert.Equal(0, play.Savegame.PuzzleSavegame.LevelSavegame.CurrentLevel);
+        Assert.DoesNotContain(play.Log.Texts, t => t.Contains("Completed!", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, LoseCondition.CheckMate, false, true)]
+    [InlineData(false, LoseCondition.CheckMate, true, false)]
+    [InlineData(true, LoseCondition.StaleMate, false, false)]
+    [InlineData(true, LoseCondition.OutOfMoves, false, false)]
+    public void The_mated_sides_king_falls_and_no_king_falls_for_a_stalemate_or_a_spent_counter(bool playerLoses, LoseCondition how, bool enemyKingFalls, bool playerKingFalls)
+    {
+        var levels = new TestLevels(TwoKingsLevel(1));
+        using var play = new PlayFrames(levels: levels.Store);
+        play.RunFrame();
+
+        (playerLoses ? play.Player : play.Enemy).AddLost(how);
+        play.RunFrame();
+
+        Assert.Equal(enemyKingFalls, play.PieceAt(0, 0)!.isDefeat);
+        Assert.Equal(playerKingFalls, play.PieceAt(0, 3)!.isDefeat);
+        Assert.Equal(!playerLoses, play.Game.isLevelComplete);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_first_win_of_a_level_of_more_than_two_moves_offers_the_boss_reward(int moveCount, bool boss)
+    {
+        var levels = new TestLevels(TwoKingsLevel(moveCount));
+        using var play = new PlayFrames(levels: levels.Store);
+        play.RunFrame();
+
+        play.Enemy.AddLost(LoseCondition.CheckMate);
+        play.RunFrame();
+
+        var coins = play.Game.coinConfig.Value;
+        Assert.NotEqual(coins.PuzzleNormalCoinReward, coins.PuzzleBossCoinReward);
+        Assert.Equal(boss ? coins.PuzzleBossCoinReward : coins.PuzzleNormalCoinReward, play.Game.levelCompleteRewardEntity!.coinReward.Value);
+        Assert.Equal([0], play.Savegame.PuzzleSavegame.LevelSavegame.CompletedLevels);
+    }
+
+    [Theory]
     [InlineData(new int[0], 0, 0)]
     [InlineData(new[] { 0, 1, 2 }, 0, 3)]
     [InlineData(new[] { 2, 0, 1 }, 1, 2 + 1)]
@@ -84,7 +145,7 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void A_level_that_fails_to_load_is_logged_and_the_next_valid_one_starts()
+    public void A_level_that_fails_to_load_is_logged_and_leaves_no_board_until_the_next_request()
     {
         var levels = new TestLevels(OneMoveLevel(), null, OneMoveLevel());
         using var play = new PlayFrames(levels: levels.Store);
@@ -93,23 +154,25 @@ public sealed class LevelFlowTests
         play.Game.ReplaceStartLevel(1, GameMode.Puzzle);
         play.RunFrame();
 
+        Assert.Equal(0, play.Game.currentLevel.Value);
+        Assert.Null(play.Game.playerEntity);
+        Assert.False(play.Game.hasBoard);
+        Assert.Empty(play.Game.GetGroup(GameMatcher.TilePosition).GetEntities());
+        Assert.Contains(play.Log.Errors, e => e.Contains("Puzzle level 1 could not be started") && e.Contains("Puzzle/Puzzle_1") && e.Contains("not valid JSON"));
+        Assert.Empty(play.Reports.Exceptions);
+
+        play.Game.ReplaceStartLevel(2, GameMode.Puzzle);
+        play.RunFrame();
         Assert.Equal(2, play.Game.currentLevel.Value);
         Assert.NotNull(play.Game.playerEntity);
-        Assert.Contains(play.Log.Errors, e => e.Contains("Puzzle level 1") && e.Contains("Puzzle/Puzzle_1") && e.Contains("not valid JSON"));
     }
 
-    [Fact]
-    public void When_no_level_loads_it_gives_up_after_one_round()
-    {
-        var levels = new TestLevels(null, null);
-        using var play = new PlayFrames(levels: levels.Store);
-        play.RunFrame();
-        play.RunFrame();
-
-        Assert.Null(play.Game.playerEntity);
-        Assert.Equal(2, play.Log.Errors.Count(e => e.Contains("could not be started")));
-        Assert.Single(play.Log.Errors, e => e.Contains("No Puzzle level could be started"));
-    }
+    /// <summary>Both kings in the corners of one file and a white rook beside the white one.</summary>
+    private static LevelData TwoKingsLevel(int moveCount) => TestLevels.Draw(moveCount,
+        "K.R",
+        "...",
+        "...",
+        "k..");
 
     /// <summary>A rook mates a cornered king in one: R(2,3) to (0,3).</summary>
     internal static LevelData OneMoveLevel() => TestLevels.Draw(1,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ChessEngine;
 using Ostrivel.Game.Moves;
+using Ostrivel.Game.Player;
 using Ostrivel.Game.Tests.Play.Support;
 
 namespace Ostrivel.Game.Tests.Play;
@@ -8,6 +9,19 @@ namespace Ostrivel.Game.Tests.Play;
 [Collection(PlayCollection.Name)]
 public sealed class TurnTests
 {
+    [Theory]
+    [InlineData(GameState.CheckMate, LoseCondition.CheckMate)]
+    [InlineData(GameState.StaleMate, LoseCondition.StaleMate)]
+    public void A_mate_or_a_stalemate_names_its_loss(GameState state, LoseCondition loss) => Assert.Equal(loss, state.ToLoseCondition());
+
+    [Theory]
+    [InlineData(GameState.None)]
+    [InlineData(GameState.Move)]
+    [InlineData(GameState.Draw)]
+    [InlineData(GameState.NoPieces)]
+    public void Any_other_state_is_no_loss(GameState state) =>
+        Assert.Equal("state", Assert.Throws<ArgumentOutOfRangeException>(() => state.ToLoseCondition()).ParamName);
+
     [Fact]
     public void Stalemating_the_opponent_loses_and_starts_no_search()
     {

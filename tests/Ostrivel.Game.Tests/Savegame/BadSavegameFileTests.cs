@@ -41,7 +41,7 @@ public sealed class BadSavegameFileTests : IDisposable
         { "foreign type tag", Game(g => g["$type"] = "System.Diagnostics.Process, System.Diagnostics.Process"), "Deserializing failed" },
         { "no type tag", Game(g => g.AsObject().Remove("$type")), "Deserializing failed" },
         { "unknown member", Game(g => g["Cheats"] = true), "Deserializing failed" },
-        { "duplicate member", text => text.Replace("\"Version\":11", "\"Version\":11,\"Version\":11"), "Couldn't get version" },
+        { "duplicate member", text => text.Replace("\"Version\":11", "\"Version\":11,\"Version\":11"), "Couldn't create a JsonObject of jsonstring" },
         { "version 0", Root(r => r["Version"] = 0), "Version below or equal 0 - not allowed" },
         { "version null", Root(r => r["Version"] = null), "Version below or equal 0 - not allowed" },
         { "version 12", Root(r => r["Version"] = 12), "Version too high" },
@@ -59,7 +59,56 @@ public sealed class BadSavegameFileTests : IDisposable
         { "negative level", Game(g => g["PuzzleSavegame"]!["LevelSavegame"]!["CurrentLevel"] = -1), "Unusable value" },
         { "absurd level", Game(g => g["PuzzleSavegame"]!["LevelSavegame"]!["CurrentLevel"] = int.MaxValue), "Unusable value" },
         { "negative completed level", Game(g => g["PuzzleSavegame"]!["LevelSavegame"]!["CompletedLevels"] = new JsonArray(-3)), "Unusable value" },
+        { "event level at the int limit", Game(g => g["EventSavegame"] = EventRecord(highest: int.MaxValue)), "Unusable value" },
+        { "event level below none", Game(g => g["EventSavegame"] = EventRecord(highest: -2)), "Unusable value" },
+        { "event id at the int limit", Game(g => g["EventSavegame"] = EventRecord(id: int.MaxValue)), "Unusable value" },
+        { "negative event id", Game(g => g["EventSavegame"] = EventRecord(id: int.MinValue)), "Unusable value" },
+        { "negative hint count", Game(g => g["PuzzleSavegame"]!["HintSavegame"]!["ActiveHints"] = Hints(level: 4, count: -1)), "Unusable value" },
+        { "hint count at the int limit", Game(g => g["PuzzleSavegame"]!["HintSavegame"]!["ActiveHints"] = Hints(level: 4, count: int.MaxValue)), "Unusable value" },
+        { "hint count past the longest level", Game(g => g["DailyLevelSavegame"]!["HintSavegame"]!["ActiveHints"] = Hints(level: 4, count: 19)), "Unusable value" },
+        { "negative hint level", Game(g => g["PuzzleSavegame"]!["HintSavegame"]!["ActiveHints"] = Hints(level: -3, count: 1)), "Unusable value" },
+        { "event hint count", Game(g => g["EventSavegame"] = EventRecord(hints: Hints(level: 2, count: -5))), "Unusable value" },
+        { "badge tier at the int limit", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: 3, tier: int.MaxValue)), "Unusable value" },
+        { "badge tier past gold", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: 3, tier: 3)), "Unusable value" },
+        { "badge tier below none", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: 3, tier: int.MinValue)), "Unusable value" },
+        { "badge event id at the int limit", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: int.MaxValue, tier: 0)), "Unusable value" },
+        { "negative badge event id", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: int.MinValue, tier: 0)), "Unusable value" },
+        { "daily level at the int limit", Game(g => g["DailyLevelSavegame"]!["LastCompletedLevel"] = int.MaxValue), "Unusable value" },
+        { "daily level below none", Game(g => g["DailyLevelSavegame"]!["LastCompletedLevel"] = int.MinValue), "Unusable value" },
+        { "first open at the end of time", Game(g => g["SessionSavegame"]!["FirstOpenUtc"] = EndOfTime), "Unusable value" },
+        { "last close at the end of time", Game(g => g["SessionSavegame"]!["LastSessionCloseUtc"] = EndOfTime), "Unusable value" },
+        { "daily reward at the end of time", Game(g => g["DailyRewardSavegame"]!["LastCollectedDateUtc"] = EndOfTime), "Unusable value" },
+        { "daily completion at the end of time", Game(g => g["DailyLevelSavegame"]!["LastCompleteDate"] = EndOfTime), "Unusable value" },
+        { "daily open in year 9999", Game(g => g["DailyLevelSavegame"]!["LastOpenDate"] = "9999-01-01T00:00:00Z"), "Unusable value" },
+        { "coins named twice", text => text.Replace("\"Coins\":111", "\"Coins\":4242,\"Coins\":111", StringComparison.Ordinal), "Couldn't create a JsonObject of jsonstring" },
+        { "section named twice", text => text.Replace("\"RateUsSavegame\":{\"HasRated\":false}", "\"RateUsSavegame\":{\"HasRated\":true},\"RateUsSavegame\":{\"HasRated\":false}", StringComparison.Ordinal), "Couldn't create a JsonObject of jsonstring" },
     };
+
+    /// <summary>Every range's ends are values the game writes, and load.</summary>
+    public static TheoryData<string, Func<string, string>> EdgeValues => new()
+    {
+        { "no event level yet", Game(g => g["EventSavegame"] = EventRecord(highest: -1)) },
+        { "the first event the calendar runs", Game(g => g["EventSavegame"] = EventRecord(id: SavegameRanges.MinEventId)) },
+        { "an event before the first one", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: -5, tier: 1)) },
+        { "the last event the calendar announces", Game(g => g["EventSavegame"] = EventRecord(id: SavegameRanges.MaxEventId, highest: LevelSavegameMax)) },
+        { "every hint of the longest level", Game(g => g["PuzzleSavegame"]!["HintSavegame"]!["ActiveHints"] = Hints(level: 0, count: SavegameRanges.MaxHintLevel)) },
+        { "below bronze and gold", Game(g => g["EventCompletionSavegame"]!["EventCompletion"] = Badges(id: 0, tier: -1, secondTier: 2)) },
+        { "no daily level yet", Game(g => g["DailyLevelSavegame"]!["LastCompletedLevel"] = -1) },
+        { "the calendar's last instant", Game(g => g["SessionSavegame"]!["FirstOpenUtc"] = "9998-12-31T23:59:59.9999999Z") },
+        { "the first date there is", Game(g => g["DailyLevelSavegame"]!["LastOpenDate"] = "0001-01-01T00:00:00Z") },
+    };
+
+    [Theory]
+    [MemberData(nameof(EdgeValues))]
+    public void Values_at_the_ends_of_their_ranges_load_from_the_main_file(string name, Func<string, string> edit)
+    {
+        File.WriteAllText(_folder.MainFile, edit(SavedText(SavedWithCoins(111))));
+
+        var loaded = _folder.Load();
+
+        Assert.True(loaded.Origin == SavegameOrigin.MainFile, $"{name}: {string.Join(" | ", _log.Reports)}");
+        Assert.Empty(_folder.AsideFiles());
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -168,6 +217,32 @@ public sealed class BadSavegameFileTests : IDisposable
     };
 
     private static Func<string, string> Game(Action<JsonNode> spoil) => Root(root => spoil(root["Data"]!["GameSavegame"]!));
+
+    private const string EndOfTime = "9999-12-31T23:59:59.9999999Z";
+
+    private const int LevelSavegameMax = Ostrivel.Game.Level.LevelSavegame.MaxLevelIndex;
+
+    private static JsonNode EventRecord(int id = 5, int highest = 3, JsonArray? hints = null) => new System.Text.Json.Nodes.JsonObject
+    {
+        ["EventID"] = id,
+        ["HighestCompletedLevel"] = highest,
+        ["HintSavegame"] = new System.Text.Json.Nodes.JsonObject { ["ActiveHints"] = hints ?? [] },
+        ["CollectedReward"] = false,
+    };
+
+    private static JsonArray Hints(int level, int count) =>
+        [new System.Text.Json.Nodes.JsonObject { ["Level"] = level, ["HintCount"] = count }];
+
+    private static JsonArray Badges(int id, int tier, int? secondTier = null)
+    {
+        var badges = new JsonArray(new System.Text.Json.Nodes.JsonObject { ["EventId"] = id, ["BadgeTier"] = tier });
+        if (secondTier is { } second)
+        {
+            badges.Add(new System.Text.Json.Nodes.JsonObject { ["EventId"] = id + 1, ["BadgeTier"] = second });
+        }
+
+        return badges;
+    }
 
     private static string BrokenVersion4()
     {

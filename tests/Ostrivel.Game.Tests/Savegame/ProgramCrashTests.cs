@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading;
+using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
@@ -12,13 +13,18 @@ namespace Ostrivel.Game.Tests.Savegames;
 
 /// <summary>
 /// The real program, run without a window on a data folder, killed outright at random moments while it
-/// writes its savegame, and stopped by the signals a terminal sends.
+/// writes its savegame, and stopped by the signals a terminal sends. The savegame is about 4 MB, so a
+/// write lasts long enough for kills to land inside it, and the test makes sure some did.
 /// </summary>
 [Collection(SavegameLogCollection.Name)]
 public sealed partial class ProgramCrashTests : IDisposable
 {
     private const int Coins = 777;
-    private static readonly int[] Completed = [0, 1, 2, 3, 4];
+
+    // The first five levels, then enough far-off indices to make the file about 4 MB.
+    private static readonly int[] Completed = [0, 1, 2, 3, 4, .. Enumerable.Range(1000, 600_000)];
+
+    private static readonly string[] Temporaries = ["savegame.json" + SafeFile.TemporarySuffix, "backup_savegame.json" + SafeFile.TemporarySuffix];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrivel-kill-").FullName;
     private readonly SavegameServicesFactory _services;
@@ -44,16 +50,28 @@ public sealed partial class ProgramCrashTests : IDisposable
     {
         var random = new Random(22);
         var writesSeen = 0;
+        var killsInsideWrites = 0;
         for (var kill = 0; kill < 8; kill++)
         {
             using var game = StartGame(out var output);
-            // The start-up takes most of a second; the kill lands once the writes have begun.
+            // The start-up takes most of a second; the kill lands once the writes have begun: every other
+            // kill the moment a write's temporary file appears, the others at a random moment.
             WaitForWrites(output, 1);
-            Thread.Sleep(random.Next(0, 600));
+            if (kill % 2 == 0)
+            {
+                WaitForTemporaryFile();
+            }
+            else
+            {
+                Thread.Sleep(random.Next(0, 600));
+            }
+
             game.Kill();
             Assert.True(game.WaitForExit(10_000), "the killed game did not end");
             game.WaitForExit();
             writesSeen += CountWrites(Text(output));
+            // A temporary file left behind is a write the kill cut short.
+            killsInsideWrites += Temporaries.Any(name => File.Exists(Path.Combine(_folder, name))) ? 1 : 0;
 
             var loaded = new SavegameStartupLoader(_services).Load();
             Assert.True(loaded.Origin != SavegameOrigin.New, $"kill {kill}: neither file loads; {output}");
@@ -64,6 +82,28 @@ public sealed partial class ProgramCrashTests : IDisposable
         }
 
         Assert.True(writesSeen >= 8, $"only {writesSeen} writes happened before the kills");
+        Assert.True(killsInsideWrites >= 2, $"only {killsInsideWrites} of the kills landed inside a write");
+    }
+
+    [Fact]
+    public void A_second_signal_during_the_last_write_ends_the_game_without_a_temporary_file()
+    {
+        for (var run = 0; run < 3; run++)
+        {
+            using var game = StartGame(out var output);
+            WaitForWrites(output, 2);
+
+            // The first signal starts the closing write; the second comes while it is under way.
+            Assert.Equal(0, SendSignal(game.Id, 15));
+            WaitForTemporaryFile();
+            Assert.Equal(0, SendSignal(game.Id, 15));
+            Assert.True(game.WaitForExit(10_000), "the game did not end on the second signal");
+            game.WaitForExit();
+
+            Assert.DoesNotContain(Temporaries, name => File.Exists(Path.Combine(_folder, name)));
+            var loaded = new SavegameStartupLoader(_services).Load();
+            Assert.Equal(Completed, ((OstrivelSavegame)loaded.Savegame.Data.GameSavegame).PuzzleSavegame.LevelSavegame.CompletedLevels);
+        }
     }
 
     [Theory]
@@ -102,6 +142,16 @@ public sealed partial class ProgramCrashTests : IDisposable
         while (CountWrites(Text(output)) < count && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             Thread.Sleep(5);
+        }
+    }
+
+    // Polls for a write's temporary file, so a kill can be aimed inside the write; gives up after 5 s.
+    private void WaitForTemporaryFile()
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Temporaries.Any(name => File.Exists(Path.Combine(_folder, name))) && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.SpinWait(200);
         }
     }
 

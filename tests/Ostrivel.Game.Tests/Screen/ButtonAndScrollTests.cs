@@ -53,6 +53,93 @@ public sealed class ButtonAndScrollTests : IDisposable
         Assert.Equal(1f, group.Alpha);
     }
 
+    [Fact]
+    public void A_flat_button_shades_its_background_while_pressed_and_an_off_one_neither_shades_nor_clicks()
+    {
+        var node = new RectNode("Button").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200f));
+        var background = node.AddComponent(new Image { Color = new Color(0.2f, 0.4f, 0.6f, 1f) });
+        var button = node.AddComponent(new FlatButton { BackgroundImage = background });
+        _canvas.AddChild(node);
+        var clicks = 0;
+        button.AddClickListener(() => clicks++);
+        _frames.RunFrame();
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), background.Color);
+
+        _frames.Host.PointerDown(Centre);
+        _frames.Host.RunFor(0.2);
+        Assert.Equal(0.5f, background.Color.A, 3);
+        _frames.Host.PointerUp(Centre);
+        _frames.Host.RunFor(0.2);
+        Assert.Equal(0f, background.Color.A, 3);
+        Assert.Equal(1, clicks);
+
+        button.SetInteractable(false);
+        Assert.Equal(0f, background.Color.A);
+        _frames.Host.PointerDown(Centre);
+        _frames.Host.RunFor(0.2);
+        Assert.Equal(0f, background.Color.A);
+        _frames.Host.PointerUp(Centre);
+        _frames.RunFrame();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0.2f, background.Color.R);
+    }
+
+    [Fact]
+    public void A_test_button_logs_the_press_and_the_click_it_receives()
+    {
+        var node = new RectNode("Test").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200f));
+        node.AddComponent<Image>();
+        node.AddComponent(new Ostrivel.Game.Shop.TestButton());
+        _canvas.AddChild(node);
+        _frames.RunFrame();
+
+        _frames.Host.PointerDown(Centre);
+        _frames.Host.PointerUp(Centre);
+        _frames.RunFrame();
+
+        Assert.Equal(["PointerDown", "Click"], _frames.Log.Texts);
+    }
+
+    [Fact]
+    public void A_notification_bubble_wiggles_then_rests_three_seconds_and_starts_again_each_time_it_is_shown()
+    {
+        var node = new RectNode("Bubble").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(60f));
+        var bubble = node.AddComponent(new NotificationBubbleView());
+        _canvas.AddChild(node);
+        _frames.RunFrame();
+
+        // Four swings of ten degrees each way and back to rest in 1.125 s, then three seconds still.
+        var wiggle = Turns(1.2);
+        Assert.InRange(wiggle.Min(), -10.5f, -9f);
+        Assert.InRange(wiggle.Max(), 9f, 10.5f);
+        var swings = Enumerable.Range(1, wiggle.Count - 2).Count(i => MathF.Abs(wiggle[i]) > 5f && (wiggle[i] - wiggle[i - 1]) * (wiggle[i + 1] - wiggle[i]) < 0f);
+        Assert.Equal(4, swings);
+        Assert.All(Turns(2.8), t => Assert.Equal(0f, t, 2));
+        Assert.True(Turns(0.5).Min() < -5f, "the wiggle starts over after its rest");
+
+        bubble.SetActive(false);
+        Assert.False(node.ActiveSelf);
+        bubble.SetActive(true);
+        Assert.Equal(0f, Degrees(node.LocalRotation), 3);
+        Assert.InRange(Turns(0.3).Min(), -10.5f, -9f);
+    }
+
+    /// <summary>The bubble's turn after each frame for <paramref name="seconds"/>.</summary>
+    private List<float> Turns(double seconds)
+    {
+        var node = _canvas.Find("Bubble")!;
+        var turns = new List<float>();
+        for (var t = 0.0; t < seconds; t += _frames.Host.FrameSeconds)
+        {
+            _frames.RunFrame();
+            turns.Add(Degrees(node.LocalRotation));
+        }
+
+        return turns;
+    }
+
+    private static float Degrees(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
+
     [Theory]
     [InlineData(-200f, 0f, -200f, 0f)]
     [InlineData(0f, 150f, 0f, 150f)]

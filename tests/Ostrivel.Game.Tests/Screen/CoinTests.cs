@@ -1,4 +1,5 @@
 using Ostrivel.Game.Coins;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.Tests.Screen;
 
@@ -78,6 +79,30 @@ public sealed class CoinTests
         Assert.Equal(475, play.Savegame.CoinSavegame.Coins);
         Assert.Equal(2, particles.Count);
         Assert.False(play.Game.isPlayRewardParticles);
+    }
+
+    [Fact]
+    public void The_reward_removal_takes_a_collected_level_reward_away_but_never_sees_one_the_coin_collect_consumed()
+    {
+        var contexts = new Contexts();
+        var game = contexts.game;
+        game.ReplaceCurrentLevel(3);
+        game.ReplaceCompletedPuzzles([]);
+        var reward = game.CreateEntity();
+        reward.isLevelCompleteReward = true;
+        reward.AddCoinReward(25);
+        var removal = new LevelCompleteRemoveRewardSystem(contexts);
+
+        reward.isCollect = true;
+        removal.Execute();
+        Assert.False(reward.hasCoinReward);
+
+        // In a pass the coin collect clears the request first, so this system finds nothing to do.
+        reward.AddCoinReward(25);
+        reward.isCollect = true;
+        reward.isCollect = false;
+        removal.Execute();
+        Assert.True(reward.hasCoinReward);
     }
 
     [Fact]

@@ -12,12 +12,19 @@ public sealed class PlayScreenTests : IDisposable
 {
     private readonly ScreenFrames _screen = new();
     private readonly List<(int Level, GameMode Mode)> _starts = [];
+    private int _dailyStarts;
 
     public PlayScreenTests() => _screen.Frames.Logic = () =>
     {
         if (_screen.Game.hasStartLevel)
         {
             _starts.Add((_screen.Game.startLevel.LevelIdx, _screen.Game.startLevel.GameMode));
+        }
+
+        if (_screen.Game.isStartDailyLevel)
+        {
+            _dailyStarts++;
+            _screen.Game.isStartDailyLevel = false;
         }
     };
 
@@ -65,7 +72,7 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_win_panel_collects_its_reward_once_then_goes_on_to_the_next_level()
+    public void The_win_panels_collect_pays_the_reward_without_particles_and_goes_on_to_the_next_level()
     {
         _screen.StartLevel(4);
         Game.enemyEntity!.AddLost(LoseCondition.CheckMate);
@@ -75,23 +82,29 @@ public sealed class PlayScreenTests : IDisposable
         var button = Ui("NextLevel/Reward/NextLevelButton");
         Assert.Equal("Collect", _screen.Text("NextLevel/Reward/NextLevelButton"));
         Assert.Equal("Checkmate!", _screen.Text("MoveLine/Row/MovePhraseLabel"));
+        var flights = 0;
+        Game.GetGroup(GameMatcher.RewardParticles).OnEntityAdded += (_, _, _, _) => flights++;
 
         _screen.Tap(button);
-        _screen.Tap(button);
-        _screen.Frames.Host.RunFor(3);
+        _screen.Frames.RunFrame();
 
         Assert.Equal(325, Game.coins.Value);
-        Assert.Equal("Next", _screen.Text("NextLevel/Reward/NextLevelButton"));
-        Assert.Empty(_starts);
-        Assert.Equal("325", Ui("Coins/CoinLabel").GetComponent<Engine.Ui.Text>()!.Value);
-
-        _screen.Tap(button);
         Assert.Equal([(5, GameMode.Puzzle)], _starts);
+        // Collected without particles: the balance shows the new amount at once.
+        Assert.Equal("325", Ui("Coins/CoinLabel").GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.Equal(0, flights);
+        Assert.False(Game.levelCompleteRewardEntity!.hasCoinReward);
+
+        // Here no level is built, so the panel stays, as after a next level that fails to load: it pays once.
+        Assert.Equal("Next", _screen.Text("NextLevel/Reward/NextLevelButton"));
+        _screen.Tap(button);
+        _screen.Frames.RunFrame();
         Assert.Equal(325, Game.coins.Value);
+        Assert.Equal([(5, GameMode.Puzzle), (5, GameMode.Puzzle)], _starts);
     }
 
     [Fact]
-    public void A_second_exit_while_the_fade_runs_replaces_the_first_instead_of_fighting_it()
+    public void The_daily_button_stops_a_running_exit_fade_and_starts_only_the_daily_level()
     {
         _screen.StartLevel(2, GameMode.Daily);
         var exit = Ui("BottomUi/ExitButton");
@@ -99,16 +112,15 @@ public sealed class PlayScreenTests : IDisposable
         Assert.False(Ui("BottomUi/DailyLevelButton").ActiveSelf);
         var fade = Ui("FadeBlack").GetComponent<Engine.Ui.Image>()!;
 
-        // The black image catches taps while it fades, so the second exit comes from code.
+        // The black image catches taps while it fades, so the daily start comes from code.
         _screen.Tap(exit);
         _screen.Frames.Host.RunFor(0.25);
-        _screen.View.ExitToPuzzles();
-        _screen.Frames.Host.RunFor(0.5);
-
-        // The first fade would have let touches through while the screen is still black.
         Assert.True(fade.RaycastTarget);
-        _screen.Frames.Host.RunFor(1);
-        Assert.Equal([(0, GameMode.Puzzle)], _starts);
+        _screen.View.StartDailyLevel();
+        _screen.Frames.Host.RunFor(1.2);
+
+        Assert.Empty(_starts);
+        Assert.Equal(1, _dailyStarts);
         Assert.Equal(0f, fade.Color.A);
         Assert.False(fade.RaycastTarget);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.App;
@@ -191,6 +192,29 @@ public sealed class StartupFrameTests
     }
 
     [Fact]
+    public void A_frame_that_throws_once_the_game_runs_shows_the_error_screen_and_stops_the_trees_without_writing()
+    {
+        using var shell = new ShellHost();
+        shell.StartToGameTree();
+        var savegame = Path.Combine(shell.DataFolder, "savegame.json");
+        var written = File.ReadAllText(savegame);
+        var thrower = new ThrowingSystem();
+        shell.Contexts.app.gameBarrier.Value.Add(thrower);
+
+        // The host still hears of the exception; on the test host that means it is thrown on.
+        Assert.Throws<InvalidOperationException>(shell.Host.RunFrame);
+
+        Assert.Equal(ShellState.Failed, shell.Root.State);
+        Assert.Equal(ErrorScreenView.StoppedTitle, shell.Entry.ErrorScreen!.ShownTitle);
+        Assert.Equal(ThrowingSystem.Message, shell.Entry.ErrorScreen.Message);
+        Assert.NotNull(Widget(shell, "ErrorScreen", "Panel/Quit"));
+        shell.Host.RunFor(3);
+        Assert.Equal(1, thrower.Runs);
+        shell.Host.Quit();
+        Assert.Equal(written, File.ReadAllText(savegame));
+    }
+
+    [Fact]
     public void The_settings_reopen_the_detailed_consent_layer_and_closing_it_quits()
     {
         using var shell = new ShellHost();
@@ -229,6 +253,19 @@ public sealed class StartupFrameTests
         }
 
         return false;
+    }
+
+    private sealed class ThrowingSystem : IExecuteSystem
+    {
+        public const string Message = "A pass broke off";
+
+        public int Runs { get; private set; }
+
+        public void Execute()
+        {
+            Runs++;
+            throw new InvalidOperationException(Message);
+        }
     }
 
     private sealed class RemainingSecondsRecorder(List<long> values) : IRemainingSecondsListener

@@ -117,12 +117,18 @@ public sealed class AudioAndHapticsTests : IDisposable
         // A folder where the flush writes its temporary file makes every write fail.
         Directory.CreateDirectory(PreferencesFile + ".tmp");
         Start();
+        var errors = new List<string>();
+        Frames.Engine.Log.Message += (level, text) => errors.AddRange(level == Engine.LogLevel.Error ? [text] : []);
 
+        Frames.Contexts.audio.isMuteAudio = true;
+        Frames.RunFrame();
+        Frames.Contexts.audio.isMuteAudio = false;
+        Frames.RunFrame();
         Frames.Contexts.audio.isMuteAudio = true;
         Frames.RunFrame();
 
         Assert.True(Frames.Contexts.audio.isMuteAudio);
-        Assert.Contains(Frames.Log.Errors, e => e.Contains("preferences.json", StringComparison.Ordinal) && e.Contains(PreferenceKeys.AudioMute, StringComparison.Ordinal));
+        Assert.Single(errors, e => e.Contains("preferences.json' cannot be written", StringComparison.Ordinal));
         Assert.Equal(1, Frames.Engine.Preferences.GetInt(PreferenceKeys.AudioMute));
     }
 

@@ -3,7 +3,10 @@ using Ostrivel.Services.Ads;
 
 namespace Ostrivel.Game.Framework.Ads;
 
-/// <summary>The banner on the ad network, at the bottom only when the configuration says so.</summary>
+/// <summary>
+/// The banner on the ad network, at the bottom only when the configuration says so. Released, it takes
+/// its banner off the screen: the service that replaces it shows its own.
+/// </summary>
 public sealed class MaxBannerAdWrapper(DesktopAdNetwork network) : IDisposable
 {
     private string _bannerAdUnitId = "";
@@ -25,6 +28,7 @@ public sealed class MaxBannerAdWrapper(DesktopAdNetwork network) : IDisposable
     {
         if (_subscribed)
         {
+            HideBanner();
             network.BannerClicked -= OnClicked;
             _subscribed = false;
         }

@@ -34,6 +34,7 @@ public sealed class MaxRewardedAdWrapper(DesktopAdNetwork network, Func<ITracker
         network.RewardedLoaded += OnLoaded;
         network.RewardedLoadFailed += OnLoadFailed;
         network.RewardedDisplayed += OnDisplayed;
+        network.RewardedClicked += OnClicked;
         _subscribed = true;
         network.LoadRewarded(_rewardedAdUnitId);
     }
@@ -79,6 +80,7 @@ public sealed class MaxRewardedAdWrapper(DesktopAdNetwork network, Func<ITracker
             network.RewardedLoaded -= OnLoaded;
             network.RewardedLoadFailed -= OnLoadFailed;
             network.RewardedDisplayed -= OnDisplayed;
+            network.RewardedClicked -= OnClicked;
             _subscribed = false;
         }
 
@@ -112,6 +114,8 @@ public sealed class MaxRewardedAdWrapper(DesktopAdNetwork network, Func<ITracker
         Log("OnRewardedAdSuccess" + adInfo);
         _giveReward = true;
     }
+
+    private static void OnClicked(AdInfo adInfo) => Log("Ad Clicked " + adInfo);
 
     private void OnHidden(AdInfo adInfo)
     {

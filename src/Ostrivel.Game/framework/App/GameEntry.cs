@@ -74,6 +74,7 @@ public sealed class GameEntry : IGameEntry
             ConnectionSettings = ConnectionProbeSettings.FromEnvironment(),
             Content = _options.Content ?? new ContentFolder(engine.Content),
             DataFolder = engine.DataFolder,
+            DataFolderReadOnly = engine.DataFolderReadOnly,
             Engine = engine,
             Time = time,
             PushNotifications = new PushNotificationService(new NotificationStore(engine.DataFolder)),

@@ -3,9 +3,11 @@ using Ostrivel.Game.Board;
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.DailyReward;
+using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.CameraFitting;
+using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Hints;
@@ -30,13 +32,20 @@ namespace Ostrivel.Game.Framework.App;
 
 /// <summary>
 /// The game tree, built when the application systems are initialised and run inside the game
-/// barrier. The remaining seconds stand here a second time, after the game's own
-/// features, with their own collectors; the date timers run once, in the application tree.
+/// barrier. The date timers and the remaining seconds stand here a second time, after the game's own
+/// features, with their own collectors: a new end date gets its timer in whichever run comes first,
+/// and the second run only sets it again from the clock.
 /// </summary>
 public sealed class GameSystems : Feature
 {
     public GameSystems(Contexts contexts, GameServices services)
     {
+        var debugKeys = CheatKeys.Input(services);
+        if (debugKeys is not null)
+        {
+            Add(new LevelCheatKeysFeature(contexts, services, debugKeys));
+        }
+
         Add(new SessionFeature(contexts, services));
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
@@ -62,10 +71,16 @@ public sealed class GameSystems : Feature
         Add(new EventBadgeFeature(contexts, services));
         Add(new RewardParticlesFeature(contexts, services));
         Add(new GameRateUsFeature(contexts, services));
+        Add(new DateTimerFeature(contexts, services));
         Add(new RemainingSecondsFeature(contexts));
         if (services.LevelEditor)
         {
             Add(new LevelEditorFeature(contexts, services));
+        }
+
+        if (debugKeys is not null)
+        {
+            Add(new HintCheatKeysFeature(contexts, debugKeys));
         }
     }
 }

@@ -7,9 +7,9 @@ public interface ILoadingScreen
     public void Initialize(Contexts contexts);
 }
 
-/// <summary>The screen shown when the game cannot start: the reason and a way to quit.</summary>
+/// <summary>The screen shown when the game cannot start or stops in a frame: the reason and a way to quit.</summary>
 public interface IErrorScreen
 {
-    /// <summary>Shows <paramref name="message"/> above everything else.</summary>
-    public void Show(string message);
+    /// <summary>Shows <paramref name="title"/> and <paramref name="message"/> above everything else.</summary>
+    public void Show(string title, string message);
 }

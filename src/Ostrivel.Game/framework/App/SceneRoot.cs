@@ -9,7 +9,8 @@ namespace Ostrivel.Game.Framework.App;
 /// The program's entry: the host calls it once at creation, once per frame, on pause and resume, and
 /// at quit. It runs the start-up controller until consent is settled, then the application
 /// controller. When the game cannot start (a tree that fails to build or initialise) it shows the
-/// error screen instead of leaving the player behind the loading screen.
+/// error screen instead of leaving the player behind the loading screen; so does a frame that throws
+/// once the game runs, instead of leaving a blank window that half-runs its trees.
 /// </summary>
 public sealed class SceneRoot : IAnyInitCompleteListener
 {
@@ -64,15 +65,18 @@ public sealed class SceneRoot : IAnyInitCompleteListener
         }
         catch (Exception e)
         {
-            Fail(e);
+            Fail(e, ErrorScreenView.Title);
             return;
         }
 
         StartOnlineServices();
     }
 
-    /// <summary>The per-frame step.</summary>
-    public void Update() => _contextController?.OnUpdate();
+    /// <summary>
+    /// The per-frame step. A frame that throws stops the trees where they stand and shows the error
+    /// screen; the exception then goes on to the host, which reports it.
+    /// </summary>
+    public void Update() => Guarded(static controller => controller.OnUpdate());
 
     /// <summary>The pause step: a pause runs one extra frame at once, so the pause reactions happen before the application is suspended.</summary>
     public void Pause(bool pauseStatus)
@@ -82,7 +86,7 @@ public sealed class SceneRoot : IAnyInitCompleteListener
             return;
         }
 
-        _contextController?.OnPause(pauseStatus);
+        Guarded(controller => controller.OnPause(pauseStatus));
         if (pauseStatus)
         {
             Update();
@@ -118,11 +122,32 @@ public sealed class SceneRoot : IAnyInitCompleteListener
             // A half-built application tree is not run and not torn down: its tear-down would write a
             // savegame over the one that may be the cause.
             startup?.OnTeardown();
-            Fail(e);
+            Fail(e, ErrorScreenView.Title);
         }
     }
 
-    private void Fail(Exception e)
+    private void Guarded(Action<IContextController> step)
+    {
+        var controller = _contextController;
+        if (controller is null)
+        {
+            return;
+        }
+
+        try
+        {
+            step(controller);
+        }
+        catch (Exception e)
+        {
+            // No tear-down and no quit write: a pass that broke off may have left the records half
+            // changed, and the savegame on disk is the last one written whole.
+            Fail(e, State == ShellState.Running ? ErrorScreenView.StoppedTitle : ErrorScreenView.Title);
+            throw;
+        }
+    }
+
+    private void Fail(Exception e, string title)
     {
         _contextController = null;
         State = ShellState.Failed;
@@ -136,7 +161,7 @@ public sealed class SceneRoot : IAnyInitCompleteListener
             GameLog.Error(e);
         }
 
-        _errorScreen?.Show(e.Message);
+        _errorScreen?.Show(title, e.Message);
     }
 
     private void StartOnlineServices()

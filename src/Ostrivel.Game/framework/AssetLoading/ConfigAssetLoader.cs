@@ -29,11 +29,18 @@ public sealed class ConfigAssetLoader(IContentSource content)
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false });
         }
         catch (JsonException e)
         {
-            throw new ConfigFileException(file, $"is not valid JSON (line {e.LineNumber + 1}): {Reason(e)}", e);
+            // Both values of a field written twice parse; the file is still one no author meant.
+            var problem = e.Message.StartsWith("Duplicate property", StringComparison.Ordinal) ? "holds a field twice" : "is not valid JSON";
+            throw new ConfigFileException(file, $"{problem} (line {e.LineNumber + 1}): {Reason(e)}", e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Field names are compared unescaped to find one written twice: a lone surrogate escape surfaces here.
+            throw new ConfigFileException(file, $"holds a text that cannot be read ({e.Message})", e);
         }
 
         try
@@ -89,6 +96,11 @@ public sealed class ConfigAssetLoader(IContentSource content)
                 asset = root.Deserialize<TAsset>(ConfigJson.Options)
                     ?? throw new ConfigFileException(file, "holds null instead of an object.");
             }
+            catch (JsonException e) when (IsNullAt(root, e.Path))
+            {
+                // The serializer's own words for this speak of nullability annotations, not of the file.
+                throw new ConfigFileException(file, $"{FieldOf(e.Path)} must not be null.", e);
+            }
             catch (JsonException e)
             {
                 throw new ConfigFileException(file, $"{FieldOf(e.Path)}: {Reason(e)}", e);
@@ -107,6 +119,58 @@ public sealed class ConfigAssetLoader(IContentSource content)
         JsonValueKind.True or JsonValueKind.False => "true or false",
         _ => "null",
     };
+
+    // Follows a serializer path such as "$.Visuals[0].PieceMesh" or "$['odd name']" through the document.
+    private static bool IsNullAt(JsonElement root, string? path)
+    {
+        if (path is null || !path.StartsWith('$'))
+        {
+            return false;
+        }
+
+        var element = root;
+        for (var i = 1; i < path.Length;)
+        {
+            if (path[i] == '.')
+            {
+                var end = path.IndexOfAny(['.', '['], i + 1);
+                end = end < 0 ? path.Length : end;
+                if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(path[(i + 1)..end], out element))
+                {
+                    return false;
+                }
+
+                i = end;
+            }
+            else if (path[i] == '[' && path.IndexOf(']', i) is var close and > 0)
+            {
+                var inner = path[(i + 1)..close];
+                if (inner.StartsWith('\''))
+                {
+                    if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(inner.Trim('\''), out element))
+                    {
+                        return false;
+                    }
+                }
+                else if (element.ValueKind != JsonValueKind.Array || !int.TryParse(inner, out var index) || index < 0 || index >= element.GetArrayLength())
+                {
+                    return false;
+                }
+                else
+                {
+                    element = element[index];
+                }
+
+                i = close + 1;
+            }
+            else
+            {
+                return false;
+            }
+        }
+
+        return element.ValueKind == JsonValueKind.Null;
+    }
 
     private static string FieldOf(string? path) =>
         string.IsNullOrEmpty(path) || path == "$" ? "the file" : path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path;

@@ -35,6 +35,15 @@ public sealed class ConfigChecks(string file)
         }
     }
 
+    /// <summary>A name of something the game's code makes (a material, a mesh) must be one it knows.</summary>
+    public void OneOf(string value, IReadOnlyCollection<string> known, string field, string what)
+    {
+        if (!known.Contains(value, StringComparer.Ordinal))
+        {
+            Fail(field, $"names the {what} '{value}', which the game does not make (it makes {string.Join(", ", known.Select(k => $"'{k}'"))}).");
+        }
+    }
+
     public void NoBlankEntries(IReadOnlyList<string?> values, string field)
     {
         for (var i = 0; i < values.Count; i++)

@@ -7,7 +7,8 @@ namespace Ostrivel.Game.Framework.AssetLoading;
 /// <summary>
 /// Checks that the sounds and sprites a configuration names are among the content, so a misspelt
 /// name stops start-up with the file and field instead of a silent sound or an empty image later.
-/// Meshes and materials are made by the game's own code, not read from files, so they are not looked up.
+/// Meshes and materials are made by the game's own code, not read from files: the rules of the
+/// configuration that names them check them against the names that code makes.
 /// </summary>
 public static class ConfigContentNames
 {

@@ -25,6 +25,8 @@ public static class ConfigJson
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             NumberHandling = JsonNumberHandling.Strict,
+            // A field written twice is a slip of the author's; taking either value silently hides it.
+            AllowDuplicateProperties = false,
             Converters =
             {
                 new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: false),

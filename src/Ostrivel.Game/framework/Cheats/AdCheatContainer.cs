@@ -57,9 +57,10 @@ public sealed class AdCheatContainer(Contexts contexts, GameServices services) :
         }
     }
 
+    /// <summary>The banner flag as it stands, whoever set it last (the game's banner rule, the level editor or this switch).</summary>
     public bool ToggleBanner
     {
-        get => _toggleBanner;
+        get => _toggleBanner = gameContext.isShowBanner;
         set
         {
             _toggleBanner = value;

@@ -75,8 +75,19 @@ public sealed class AppCheatContainer(Contexts contexts, GameServices services) 
         }
     }
 
-    /// <summary>The desktop consent stand-in has no reset of its own: its answer is the consent file in the data folder.</summary>
-    public void ResetGDPR() => GameLog.Warning("Consent reset: delete consent.json in the data folder to be asked again");
+    /// <summary>Forgets the stored consent answer, so the next start asks again; the services of this run stay as they started.</summary>
+    public void ResetGDPR()
+    {
+        try
+        {
+            _services.Consent.Reset();
+            GameLog.Debug("Consent reset: the next start asks again");
+        }
+        catch (IOException e)
+        {
+            GameLog.Error("Consent not reset: " + e.Message);
+        }
+    }
 
     public void PrintVersion() => GameLog.Debug("Version " + typeof(AppCheatContainer).Assembly.GetName().Version);
 

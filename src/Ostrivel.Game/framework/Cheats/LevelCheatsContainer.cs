@@ -1,11 +1,15 @@
+using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
 
-/// <summary>The "Level" group: step through the levels and unlock them all.</summary>
+/// <summary>The "Level" group: step through the levels, unlock them all, and open the list of every level.</summary>
 public sealed class LevelCheatsContainer(Contexts contexts, GameServices services) : AbstractCheatContainer(contexts, services)
 {
     public const string KCategoryName = "Level";
+
+    private GameEntity? _puzzleSelector;
 
     public override string CategoryName => KCategoryName;
 
@@ -35,6 +39,17 @@ public sealed class LevelCheatsContainer(Contexts contexts, GameServices service
 
     public void UnlockAllLevel() => UnlockPuzzles();
 
+    /// <summary>Opens the list variant of the level selector, made at its first opening and kept for the run like the selector.</summary>
+    public void PuzzleSelector()
+    {
+        if (_puzzleSelector is not { IsEnabled: true, isDestroyed: false })
+        {
+            _puzzleSelector = gameContext.CreateMainCanvasView(LevelSelector.PuzzleSelector.TemplateName);
+        }
+
+        _puzzleSelector.isOpen = true;
+    }
+
     private int LevelCount() => gameContext.hasLevelCount && Mode == GameMode.Puzzle ? gameContext.levelCount.Value : _services.Levels.GetLevelCount(Mode);
 
     protected override IEnumerable<DebugOption> CreateOptions() =>
@@ -42,5 +57,6 @@ public sealed class LevelCheatsContainer(Contexts contexts, GameServices service
         DebugOption.Action(nameof(PreviousLevel), 0, PreviousLevel),
         DebugOption.Action(nameof(NextLevel), 1, NextLevel),
         DebugOption.Action(nameof(UnlockAllLevel), 2, UnlockAllLevel),
+        DebugOption.Action(nameof(PuzzleSelector), 3, PuzzleSelector),
     ];
 }

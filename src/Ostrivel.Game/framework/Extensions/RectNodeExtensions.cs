@@ -38,7 +38,7 @@ public static class TovarnUiExtensions
     /// <summary>Sets the image's alpha, keeping its colour.</summary>
     public static void SetAlpha(this Image image, float a) => image.Color = image.Color with { A = a };
 
-    /// <summary>Sets the raw image's alpha, keeping its colour (the move counter's waiting dots fade this way).</summary>
+    /// <summary>Sets the raw image's alpha, keeping its colour.</summary>
     public static void SetAlpha(this RawImage image, float a) => image.Color = image.Color with { A = a };
 }
 

@@ -81,7 +81,10 @@ public static class TimeExtensions
     public static string FormatFraction(double value) =>
         Math.Round(value, 2, MidpointRounding.AwayFromZero).ToString("G2", FractionCulture);
 
-    /// <summary>Midnight of <paramref name="start"/> when it falls on <paramref name="day"/>, else of the next such day.</summary>
+    /// <summary>
+    /// Midnight of <paramref name="start"/> when it falls on <paramref name="day"/>, else of the next such day;
+    /// at the end of the date range the last day there is.
+    /// </summary>
     public static DateTime GetNextDate(this DateTime start, DayOfWeek day)
     {
         if (start.DayOfWeek == day)
@@ -90,7 +93,7 @@ public static class TimeExtensions
         }
 
         var ahead = ((int)day - (int)start.DayOfWeek + 7) % 7;
-        return start.AddDays(ahead).Date;
+        return start.AddDaysSaturated(ahead).Date;
     }
 
     /// <summary>Midnight of <paramref name="start"/> when it falls on <paramref name="day"/>, else of the last such day before it.</summary>
@@ -102,12 +105,12 @@ public static class TimeExtensions
         }
 
         var back = ((int)day - (int)start.DayOfWeek + 7) % 7 - 7;
-        return start.AddDays(back).Date;
+        return start.AddDaysSaturated(back).Date;
     }
 
     /// <summary>The last tick of the local day that <paramref name="localNow"/> falls on.</summary>
     public static DateTime GetEndOfDayLocal(this DateTime localNow) =>
-        DateTime.SpecifyKind(localNow.Date, DateTimeKind.Local).AddDays(1).AddTicks(-1);
+        DateTime.SpecifyKind(localNow.Date.AddTicks(TimeSpan.TicksPerDay - 1), DateTimeKind.Local);
 
     /// <summary>Writes the weekday arithmetic around <paramref name="utcNow"/> to the debug log, for checking the event calendar.</summary>
     public static void LogDays(DateTime utcNow)

@@ -55,6 +55,9 @@ public sealed class NotificationToastSystem(PushNotificationService service, Eng
         }
     }
 
+    /// <summary>Shows a message of the game's own in the toast, after any toast already waiting.</summary>
+    public void Announce(string title, string text) => _waiting.Enqueue(new ScheduledNotification { Title = title, Text = text });
+
     public void TearDown()
     {
         _canvas?.Destroy();

@@ -11,7 +11,14 @@ public sealed class PushNotificationsFeature : Feature
         Add(new InitializePushNotificationSystem(contexts));
         if (services.PushNotifications is PushNotificationService desktop)
         {
-            Add(new NotificationToastSystem(desktop, services.Engine, services.Time));
+            var toasts = new NotificationToastSystem(desktop, services.Engine, services.Time);
+            if (services.DataFolderReadOnly && services.DataFolder is { } folder)
+            {
+                // Said once, where the player looks, since nothing of this run will be kept.
+                toasts.Announce("Playing without saving", $"The data folder '{folder}' cannot be written, so nothing of this game is kept");
+            }
+
+            Add(toasts);
         }
     }
 }

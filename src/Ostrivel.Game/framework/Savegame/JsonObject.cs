@@ -16,7 +16,9 @@ public sealed partial class JsonObject : IEnumerable<JsonObject>
     /// <summary>Parses <paramref name="savegameJson"/>, which must be a JSON object.</summary>
     public JsonObject(string savegameJson)
     {
-        var node = JsonNode.Parse(savegameJson);
+        // A member named twice would silently take its last value and be written back that way,
+        // losing the other; such a file is not one the game wrote.
+        var node = JsonNode.Parse(savegameJson, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
         _token = node as System.Text.Json.Nodes.JsonObject
             ?? throw new JsonException($"Expected a JSON object, found {Describe(node)}");
     }

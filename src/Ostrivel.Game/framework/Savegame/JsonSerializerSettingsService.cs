@@ -36,6 +36,7 @@ public sealed class JsonSerializerSettingsService
             // Null where a record declares none is a broken section, not a state the game can run on.
             RespectNullableAnnotations = true,
             DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+            AllowDuplicateProperties = false,
             AllowOutOfOrderMetadataProperties = true,
             WriteIndented = false,
         };

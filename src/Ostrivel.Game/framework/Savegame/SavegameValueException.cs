@@ -16,4 +16,13 @@ public sealed class SavegameValueException(string message) : JsonException(messa
             throw new SavegameValueException($"{member} is {value}, it must lie between {min} and {max}");
         }
     }
+
+    /// <summary>Throws when <paramref name="value"/> lies after <paramref name="latest"/>.</summary>
+    public static void ThrowIfAfter(DateTime value, DateTime latest, string member)
+    {
+        if (value > latest)
+        {
+            throw new SavegameValueException($"{member} is {value:O}, it must not lie after {latest:O}");
+        }
+    }
 }

@@ -11,14 +11,14 @@ public static class CoinExtension
     private static readonly (double Unit, string Suffix)[] Units = [(1e3, "k"), (1e6, "m"), (1e9, "b")];
 
     /// <summary>
-    /// Below 100,000 the plain integer; above, three significant digits with k, m or b. The text is
-    /// the same on every machine, so a saved screenshot or a test never depends on the player's locale.
+    /// Below 100,000 the plain integer; above, three significant digits with k, m or b, written with
+    /// the current culture's decimal separator (the build runs with invariant globalization: "1.5m").
     /// </summary>
     public static string Format(int number)
     {
         if (number < 100_000)
         {
-            return number.ToString("##0", CultureInfo.InvariantCulture);
+            return number.ToString("##0", CultureInfo.CurrentCulture);
         }
 
         var unit = number < 1_000_000 ? 0 : number < 1_000_000_000 ? 1 : 2;
@@ -31,7 +31,7 @@ public static class CoinExtension
             scaled = number / Units[unit].Unit;
         }
 
-        return string.Format(CultureInfo.InvariantCulture, "{0:G3}{1}", scaled, Units[unit].Suffix);
+        return string.Format(CultureInfo.CurrentCulture, "{0:G3}{1}", scaled, Units[unit].Suffix);
     }
 
     /// <summary>The formatted amount, after the coin icon when <paramref name="withIcon"/>.</summary>

@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.DailyLevels;
 
 /// <summary>Progress in the daily levels and the hints bought for them; dates are UTC.</summary>
-public sealed class DailyLevelSavegame
+public sealed class DailyLevelSavegame : IJsonOnDeserialized
 {
     /// <summary>When a daily level was last completed.</summary>
     public DateTime LastCompleteDate { get; set; }
@@ -15,4 +17,11 @@ public sealed class DailyLevelSavegame
     public int LastCompletedLevel { get; set; } = -1;
 
     public HintSavegame HintSavegame { get; set; } = new();
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        SavegameRanges.Date(LastCompleteDate, "DailyLevelSavegame.LastCompleteDate");
+        SavegameRanges.Date(LastOpenDate, "DailyLevelSavegame.LastOpenDate");
+        SavegameRanges.LevelIndexOrNone(LastCompletedLevel, "DailyLevelSavegame.LastCompletedLevel");
+    }
 }

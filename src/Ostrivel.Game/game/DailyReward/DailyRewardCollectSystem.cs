@@ -24,5 +24,7 @@ public sealed class DailyRewardCollectSystem(Contexts contexts, TimeProvider tim
             reward.isReward = true;
             reward.isCollect = true;
         }
+
+        contexts.app.isSavegameWrite = true;
     }
 }

@@ -3,7 +3,7 @@ using Ostrivel.Game.Shop;
 
 namespace Ostrivel.Game.DailyReward;
 
-/// <summary>Doubles the offer after a watched ad; an ad that could not be shown leaves it and says why.</summary>
+/// <summary>Doubles the offer after an ad that showed (watched or closed early); one that never showed leaves it and says why.</summary>
 public sealed class DailyRewardRewardedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.RewardedAdResult);

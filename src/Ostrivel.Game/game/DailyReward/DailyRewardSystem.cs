@@ -4,8 +4,9 @@ using Ostrivel.Game.Framework.Logging;
 namespace Ostrivel.Game.DailyReward;
 
 /// <summary>
-/// Offers the daily coins at start-up and on resume when the UTC date differs from the last
-/// collection's. The whole date counts, so the same day of the year a year later offers again.
+/// Offers the daily coins at start-up and on resume when the UTC day of the year differs from the
+/// last collection's. Only the day of the year counts: the same day a year later offers nothing until
+/// the next day.
 /// </summary>
 public sealed class DailyRewardSystem(Contexts contexts, TimeProvider time) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
@@ -19,7 +20,7 @@ public sealed class DailyRewardSystem(Contexts contexts, TimeProvider time) : Re
 
     protected override void Execute(List<AppEntity> entities) => TryCreateDailyReward();
 
-    public static bool IsNewDay(DateTime nowUtc, DateTime lastUtc) => nowUtc.Date != lastUtc.Date;
+    public static bool IsNewDay(DateTime nowUtc, DateTime lastUtc) => nowUtc.DayOfYear != lastUtc.DayOfYear;
 
     private void TryCreateDailyReward()
     {
@@ -31,6 +32,7 @@ public sealed class DailyRewardSystem(Contexts contexts, TimeProvider time) : Re
         var now = time.GetUtcNow().UtcDateTime;
         var last = _game.gameSavegame.Value.DailyRewardSavegame.LastCollectedDateUtc;
         GameLog.Debug($"Now: {now:O} / Last: {last:O}");
+        GameLog.Debug($"Now: {now.DayOfYear} / Last: {last.DayOfYear}");
         if (IsNewDay(now, last))
         {
             _game.CreateEntity().AddDailyReward(_game.dailyRewardConfig.Value.DailyRewardCoins);

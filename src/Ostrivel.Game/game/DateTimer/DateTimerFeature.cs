@@ -4,8 +4,8 @@ namespace Ostrivel.Game.DateTimer;
 
 /// <summary>
 /// Date timers: an end date becomes a frame timer, corrected from the clock on resume, and goes when the
-/// timer does. It stands in the application tree only: a second copy in the game tree would collect the
-/// same changes and only replace each new timer with the same value again.
+/// timer does. It stands in the application tree and again in the game tree; the second copy collects
+/// the same changes and replaces a new timer with the value read from the clock again.
 /// </summary>
 public sealed class DateTimerFeature : Feature
 {

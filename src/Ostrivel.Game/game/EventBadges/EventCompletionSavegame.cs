@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.EventBadges;
 
@@ -18,9 +20,15 @@ public sealed class EventCompletionSavegame : IJsonOnDeserialized
 }
 
 /// <summary>The badge tier reached in one weekly event: 0 bronze, 1 silver, 2 gold, −1 below bronze.</summary>
-public sealed class EventCompletionData
+public sealed class EventCompletionData : IJsonOnDeserialized
 {
     public int EventId { get; set; }
 
     public int BadgeTier { get; set; }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        SavegameRanges.EventId(EventId, "EventCompletionData.EventId");
+        SavegameValueException.ThrowIfOutside(BadgeTier, -1, SavegameRanges.MaxBadgeTier, "EventCompletionData.BadgeTier");
+    }
 }

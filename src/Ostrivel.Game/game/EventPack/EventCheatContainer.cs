@@ -3,7 +3,7 @@ using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.EventPack;
 
-/// <summary>The debug panel's "Event" group: forget the event, forget the badges, grant every badge, finish the running pack.</summary>
+/// <summary>The debug panel's "Event" group: forget the event, finish the running pack, forget the badges, grant every badge.</summary>
 public sealed class EventCheatContainer(Contexts contexts, GameServices services) : AbstractCheatContainer(contexts, services)
 {
     public const string KCategoryName = "Event";
@@ -13,8 +13,8 @@ public sealed class EventCheatContainer(Contexts contexts, GameServices services
     protected override IEnumerable<DebugOption> CreateOptions() =>
     [
         DebugOption.Action(nameof(EventCheats.ResetEvent), 1, () => EventCheats.ResetEvent(gameContext)),
-        DebugOption.Action(nameof(EventCheats.ResetBadges), 2, () => EventCheats.ResetBadges(gameContext)),
-        DebugOption.Action(nameof(EventCheats.UnlockAllBadges), 3, () => EventCheats.UnlockAllBadges(gameContext, _services.Random)),
-        DebugOption.Action(nameof(EventCheats.FinishEvent), 4, () => EventCheats.FinishEvent(gameContext)),
+        DebugOption.Action(nameof(EventCheats.FinishEvent), 10, () => EventCheats.FinishEvent(gameContext)),
+        DebugOption.Action(nameof(EventCheats.ResetBadges), 50, () => EventCheats.ResetBadges(gameContext)),
+        DebugOption.Action(nameof(EventCheats.UnlockAllBadges), 51, () => EventCheats.UnlockAllBadges(gameContext, _services.Random)),
     ];
 }

@@ -12,5 +12,6 @@ public static class EventConfigRules
         check.AtMost(config.RewardedCoins, Ostrivel.Game.Coins.CoinConfigRules.MaxAmount, nameof(IEventConfig.RewardedCoins));
         check.NotBlank(config.PushNoteTitle, nameof(IEventConfig.PushNoteTitle));
         check.NotBlank(config.PushNoteText, nameof(IEventConfig.PushNoteText));
+        check.OneOf(config.EventGradientMaterial.Name, [EventMaterialSystem.GradientMaterialName], nameof(IEventConfig.EventGradientMaterial), "material");
     }
 }

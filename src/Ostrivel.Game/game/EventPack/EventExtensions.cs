@@ -38,7 +38,7 @@ public static class EventExtensions
     public static int CalculateEventId(DateTime startDay) => (int)((startDay.Ticks - Epoch.Ticks) / TimeSpan.TicksPerDay) / 7;
 
     /// <summary>The UTC instant event <paramref name="eventId"/> starts.</summary>
-    public static DateTime StartOf(int eventId) => FirstStart.AddDays(7.0 * eventId);
+    public static DateTime StartOf(int eventId) => FirstStart.AddDaysSaturated(7.0 * eventId);
 
     /// <summary>The event running at <paramref name="utcNow"/>: Thursday 00:00 to Monday 00:00 UTC.</summary>
     public static EventScheduleData? TryGetCurrentEventData(DateTime utcNow)

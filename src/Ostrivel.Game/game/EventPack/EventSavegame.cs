@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.EventPack;
 
 /// <summary>The state of the weekly event last started; it stays after that event is over.</summary>
-public sealed class EventSavegame
+public sealed class EventSavegame : IJsonOnDeserialized
 {
     /// <summary>The weekly event's number.</summary>
     public int EventID { get; set; }
@@ -14,6 +16,12 @@ public sealed class EventSavegame
     public HintSavegame HintSavegame { get; set; } = new();
 
     public bool CollectedReward { get; set; }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        SavegameRanges.EventId(EventID, "EventSavegame.EventID");
+        SavegameRanges.LevelIndexOrNone(HighestCompletedLevel, "EventSavegame.HighestCompletedLevel");
+    }
 
     /// <summary>The record of a newly started event: no level done, no hint bought, the reward not collected.</summary>
     public static EventSavegame Started(int eventId) => new()

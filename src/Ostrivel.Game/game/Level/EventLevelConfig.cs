@@ -8,8 +8,15 @@ public sealed class EventLevelConfig(EventLevelPackData[] eventLevelPacks, int e
     /// <summary>How many levels every pack is expected to hold.</summary>
     public int EventLevelCount { get; set; } = eventLevelCount;
 
-    /// <summary>Consecutive events cycle through the packs.</summary>
-    public int GetPackId(int eventId) => eventId % EventLevelPacks.Length;
+    /// <summary>
+    /// Consecutive events cycle through the packs. A clock set before the first event gives negative
+    /// event numbers; they cycle the same way instead of indexing before the first pack.
+    /// </summary>
+    public int GetPackId(int eventId)
+    {
+        var pack = eventId % EventLevelPacks.Length;
+        return pack < 0 ? pack + EventLevelPacks.Length : pack;
+    }
 
     /// <summary>
     /// The level text of level <paramref name="levelIdx"/> in the event's pack. A pack shorter than

@@ -17,6 +17,7 @@ public static class EventLevelConfigJson
     public static EventLevelConfig Read(string json, IContentSource resources)
     {
         var root = LevelJson.ParseObject(json, ResourceName);
+        OnlyFields(root, "", "EventLevelConfig", ["EventLevelPacks", "EventLevelCount"]);
         var count = LevelJson.Int(root, "EventLevelCount", ResourceName) ?? throw LevelJson.Bad(ResourceName, "EventLevelCount", "is missing");
         if (count < 1)
         {
@@ -31,6 +32,11 @@ public static class EventLevelConfigJson
         var result = new EventLevelPackData[packs.Count];
         for (var p = 0; p < packs.Count; p++)
         {
+            if (packs[p] is JsonObject pack)
+            {
+                OnlyFields(pack, $"EventLevelPacks[{p}].", "an event level pack", ["Levels"]);
+            }
+
             if (packs[p]?["Levels"] is not JsonArray names || names.Count == 0)
             {
                 throw LevelJson.Bad(ResourceName, $"EventLevelPacks[{p}].Levels", "must be an array of at least one level name");
@@ -56,6 +62,19 @@ public static class EventLevelConfigJson
             result[p] = new EventLevelPackData(texts, nameList);
         }
         return new EventLevelConfig(result, count);
+    }
+
+    // Like the other configuration files: a member the format does not have is a slip (a misspelt
+    // field) or a type tag, never something to pass over in silence.
+    private static void OnlyFields(JsonObject obj, string prefix, string owner, string[] fields)
+    {
+        foreach (var (name, _) in obj)
+        {
+            if (!fields.Contains(name, StringComparer.Ordinal))
+            {
+                throw LevelJson.Bad(ResourceName, prefix + name, $"is not a field of {owner}");
+            }
+        }
     }
 
     public static string Write(IReadOnlyList<IReadOnlyList<string>> packNames, int eventLevelCount)

@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
+using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.Level;
 
 /// <summary>How many hints were shown on one level.</summary>
-public sealed class HintStatus
+public sealed class HintStatus : IJsonOnDeserialized
 {
     public HintStatus()
     {
@@ -19,4 +21,10 @@ public sealed class HintStatus
 
     /// <summary>The hint level reached.</summary>
     public int HintCount { get; set; }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        SavegameRanges.LevelIndex(Level, "HintStatus.Level");
+        Framework.Savegames.SavegameValueException.ThrowIfOutside(HintCount, 0, SavegameRanges.MaxHintLevel, "HintStatus.HintCount");
+    }
 }

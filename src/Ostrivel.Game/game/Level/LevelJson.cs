@@ -83,8 +83,15 @@ public static class LevelJson
         return level;
     }
 
-    public static LevelInfo ReadLevelInfo(string json, string source) =>
-        new(Int(ParseObject(json, source), "LevelCount", source) ?? throw Bad(source, "LevelCount", "is missing"));
+    /// <summary>
+    /// A level-count record. The game and the level tool read it alike: a negative count is refused
+    /// by both, so an import cannot overwrite it and lose the levels it no longer counts.
+    /// </summary>
+    public static LevelInfo ReadLevelInfo(string json, string source)
+    {
+        var count = Int(ParseObject(json, source), "LevelCount", source) ?? throw Bad(source, "LevelCount", "is missing");
+        return count >= 0 ? new LevelInfo(count) : throw Bad(source, "LevelCount", $"must not be negative, found {count}");
+    }
 
     internal static JsonObject ParseObject(string json, string source)
     {

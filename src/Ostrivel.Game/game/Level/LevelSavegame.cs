@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.Level;
 
@@ -17,10 +17,10 @@ public sealed class LevelSavegame : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        SavegameValueException.ThrowIfOutside(CurrentLevel, 0, MaxLevelIndex, "LevelSavegame.CurrentLevel");
+        SavegameRanges.LevelIndex(CurrentLevel, "LevelSavegame.CurrentLevel");
         foreach (var level in CompletedLevels)
         {
-            SavegameValueException.ThrowIfOutside(level, 0, MaxLevelIndex, "LevelSavegame.CompletedLevels");
+            SavegameRanges.LevelIndex(level, "LevelSavegame.CompletedLevels");
         }
     }
 }

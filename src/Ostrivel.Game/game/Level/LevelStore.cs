@@ -36,11 +36,6 @@ public sealed class LevelStore(IContentSource resources, ILevelLog log)
         // Only the tooling may create this record; a game without it is a broken build, not a one-level game.
         var text = resources.ReadText(name) ?? throw new LevelFormatException($"Level count record '{name}' not found");
         var info = LevelJson.ReadLevelInfo(text, name);
-        if (info.LevelCount < 0)
-        {
-            throw LevelJson.Bad(name, "LevelCount", $"must not be negative, found {info.LevelCount}");
-        }
-
         _levelCounts[gameMode] = info.LevelCount;
         return info.LevelCount;
     }

@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
+using Ostrivel.Game.LevelTool;
 
 namespace Ostrivel.Game.Level;
 
 /// <summary>
 /// Writes level records, level counts and event packs into a content folder (the repository's
 /// content/ when authoring). The level count is read from that same folder and only ever grows, and it
-/// is written after the level file, so an interrupted write never counts a level that is not there.
+/// is written after the level file, so an interrupted write never counts a level that is not there. The
+/// files of one write change together or not at all (<see cref="FileBatch"/>).
 /// </summary>
 public sealed class LevelWriter(string contentRoot)
 {
@@ -25,20 +27,40 @@ public sealed class LevelWriter(string contentRoot)
         throw new DirectoryNotFoundException($"No repository (a folder with Ostrivel.slnx) above '{start}'; pass the content folder explicitly");
     }
 
-    public void WriteLevel(int level, LevelData levelData, GameMode gameMode)
+    public void WriteLevel(int level, LevelData levelData, GameMode gameMode) => WriteLevels(level, [levelData], gameMode);
+
+    /// <summary>
+    /// Writes <paramref name="levels"/> as the levels from index <paramref name="first"/> on and raises the
+    /// level count to cover them: all of these files change, or none does.
+    /// </summary>
+    public void WriteLevels(int first, IReadOnlyList<LevelData> levels, GameMode gameMode)
     {
-        var name = LevelNames.Level(level, gameMode);
         // Read before writing, so a broken count record stops the write before any level file changes.
         var count = ReadLevelCount(gameMode);
-        Write(name, LevelJson.Write(levelData));
-        if (count < level + 1)
+        var files = levels.Select((level, i) => (PathOf(LevelNames.Level(first + i, gameMode)), LevelJson.Write(level))).ToList();
+        if (count < first + levels.Count)
         {
-            WriteLevelInfo(new LevelInfo(level + 1), gameMode);
+            files.Add((PathOf(LevelNames.LevelInfo(gameMode)), LevelJson.Write(new LevelInfo(first + levels.Count))));
         }
+
+        Write(files);
+    }
+
+    /// <summary>
+    /// Writes a picture (a thumbnail atlas) as content <paramref name="name"/>, such as
+    /// "LevelSelector/Puzzle_Thumbnails"; written beside and then moved over the old file, so a failed
+    /// write keeps the old picture.
+    /// </summary>
+    public void WriteImage(string name, Ostrivel.Engine.World.Bitmap bitmap)
+    {
+        var path = Path.Combine(ContentRoot, name + ".png");
+        var partial = path + ".tmp";
+        Ostrivel.Engine.World.Png.Write(bitmap, partial);
+        File.Move(partial, path, overwrite: true);
     }
 
     public void WriteLevelInfo(LevelInfo levelInfo, GameMode gameMode) =>
-        Write(LevelNames.LevelInfo(gameMode), LevelJson.Write(levelInfo));
+        Write([(PathOf(LevelNames.LevelInfo(gameMode)), LevelJson.Write(levelInfo))]);
 
     /// <summary>The count stored in this folder, 0 when there is no record yet.</summary>
     public int ReadLevelCount(GameMode gameMode)
@@ -88,13 +110,7 @@ public sealed class LevelWriter(string contentRoot)
         }
 
         var config = EventLevelConfigJson.Write([.. packs], packs.Min(p => p.Count)) + "\n";
-        for (var i = 0; i < levels.Count; i++)
-        {
-            Write(names[i], LevelJson.Write(levels[i]));
-        }
-
-        Directory.CreateDirectory(Path.GetDirectoryName(ConfigPath())!);
-        File.WriteAllText(ConfigPath(), config);
+        Write([.. levels.Select((level, i) => (PathOf(names[i]), LevelJson.Write(level))), (ConfigPath(), config)]);
     }
 
     private static void CheckPackNumber(int pack, List<List<string>> packs)
@@ -143,12 +159,9 @@ public sealed class LevelWriter(string contentRoot)
         return packs;
     }
 
-    private void Write(string name, string text)
-    {
-        var path = PathOf(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    // The files are written as one batch, so an import that fails part way leaves the earlier files as they were.
+    private void Write(IReadOnlyList<(string Path, string Text)> files) =>
+        FileBatch.WriteAll(files, path => Path.GetRelativePath(ContentRoot, path));
 
     private string ConfigPath() => Path.Combine(ContentRoot, EventLevelConfigJson.FileName + ".json");
 

@@ -5,11 +5,13 @@ using Ostrivel.Game.Level;
 namespace Ostrivel.Game.LevelEditor;
 
 /// <summary>
-/// Joins the editor to the running game: it opens on the level being played, saves through the
-/// level tool's writer, keeps the game's level number and count in step, and on exit starts the
-/// level the editor was on, so a saved level is played at once.
+/// Joins the editor to the running game: it opens on the level being played and flags the editor open
+/// (the level flow clears the running level, the piece systems stand down, the camera widens over the
+/// editor's board and the banner hides), saves through the level tool's writer with fresh thumbnails,
+/// keeps the game's level number and count in step, and on exit starts the level the editor was on, so
+/// a saved level is played at once.
 /// </summary>
-public sealed class LevelEditorSession(Contexts contexts, LevelStore levels, LevelWriter writer, EditorSearch search)
+public sealed class LevelEditorSession(Contexts contexts, LevelStore levels, LevelWriter writer, EditorSearch search, EditorThumbnails thumbnails)
 {
     public LevelEditorModel Model { get; } = new(search, ChessSolverConfig.Puzzle);
 
@@ -29,13 +31,34 @@ public sealed class LevelEditorSession(Contexts contexts, LevelStore levels, Lev
         Current = game.hasCurrentLevel && game.gameMode.Value == Mode ? game.currentLevel.Value : 0;
         Message = "";
         Model.Load(levels.LoadLevel(Current, Mode, 0));
+        game.isOpenLevelEditor = true;
     }
 
     public void Close()
     {
         search.Cancel();
-        contexts.game.ReplaceStartLevel(Current, Mode);
+        var game = contexts.game;
+        game.isEditGrid = false;
+        game.isOpenLevelEditor = false;
+        game.ReplaceStartLevel(Current, Mode);
     }
+
+    /// <summary>Grid editing on or off; the game's board follows the tiles when it ends.</summary>
+    public bool EditGrid
+    {
+        get => contexts.game.isEditGrid;
+        set => contexts.game.isEditGrid = value;
+    }
+
+    /// <summary>A 4 × 4 board in the corner and no pieces; the game's board follows at once.</summary>
+    public void Clear()
+    {
+        Model.Clear();
+        PublishBoard();
+    }
+
+    /// <summary>The editor's tiles become the game's board, so the camera frames them (wider while the editor is open).</summary>
+    public void PublishBoard() => contexts.game.ReplaceBoard([.. Model.Tiles()]);
 
     public void Override() => Apply(Saves.Override(Current));
 
@@ -53,12 +76,18 @@ public sealed class LevelEditorSession(Contexts contexts, LevelStore levels, Lev
             GameLog.Error(outcome.Message);
             return;
         }
+        var game = contexts.game;
+        if (game.hasBoardConfig && thumbnails.Redraw(Mode, game.boardConfig.Value.TileColors[0], game.boardConfig.Value.TileColors[1]) is { } problem)
+        {
+            Message = $"{outcome.Message}; {problem}";
+            GameLog.Error(Message);
+        }
         GameLog.Debug(outcome.Message);
         Current = outcome.Level;
-        contexts.game.ReplaceCurrentLevel(Current);
+        game.ReplaceCurrentLevel(Current);
         if (Mode == GameMode.Puzzle)
         {
-            contexts.game.ReplaceLevelCount(levels.GetLevelCount(Mode));
+            game.ReplaceLevelCount(levels.GetLevelCount(Mode));
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed class LevelSelectorFeature : Feature
         if (services.Engine is { } engine)
         {
             LevelSelectorTemplate.Register(engine.Templates);
+            PuzzleSelectorTemplate.Register(engine.Templates);
         }
     }
 }

@@ -23,6 +23,12 @@ public static partial class LevelChecker
             problems.Add(e.Message);
             return problems;
         }
+        if (LevelLegality.Find(level) is { } illegal)
+        {
+            problems.Add($"{source}: the position is illegal: {illegal}");
+            return problems;
+        }
+
         var quiet = SilentLog.Instance;
         if (!LevelGenerator.CanFindMate(0, level.Copy(), out var depth, quiet, maxMoves: level.MoveCount))
         {

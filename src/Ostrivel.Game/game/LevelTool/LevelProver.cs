@@ -1,5 +1,4 @@
 using System.Threading;
-using ChessEngine;
 using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.LevelTool;
@@ -26,10 +25,9 @@ public static class LevelProver
         try
         {
             // The search would answer "no mate" for a position that cannot arise, which misleads the author.
-            if (LevelDataUtils.GetSolver(level, ChessSolverConfig.Puzzle, level.IsPlayerWhite).IsGameOver(out var state)
-                && state == GameState.IllegalState)
+            if (LevelLegality.Find(level) is { } illegal)
             {
-                return $"{source}: the position is illegal: the side not to move is in check (or the kings touch)";
+                return $"{source}: the position is illegal: {illegal}";
             }
             // A mate longer than the move count is no use, so the search stops there.
             if (!LevelGenerator.CanFindMate(index, level.Copy(), out var depth, log, maxMoves: level.MoveCount))

@@ -10,17 +10,23 @@ public static partial class MeshGenerator
     /// <summary>
     /// A flat ring from the shape's outline (sharp corners) out to the outline pushed out by half a square
     /// with the configured corners, in square coordinates; texture u is 0 on the inner and 1 on the outer edge.
-    /// The caller's configuration is left as it is.
+    /// The inner edge is made with <paramref name="config"/> itself, its <c>Radius</c> set to 0, so the
+    /// caller's configuration comes back with a radius of 0: pass a fresh one for every ring.
     /// </summary>
-    public static Mesh GetOutlineShape(Shape shape, CornerConfig config) => GetOutlineRings([shape], config);
+    public static Mesh GetOutlineShape(Shape shape, CornerConfig config)
+    {
+        var parts = new MeshParts();
+        AppendOutlineRing(parts, shape, config);
+        return parts.ToMesh("OutlineRing");
+    }
 
-    /// <summary>The outline rings of several shapes in one mesh.</summary>
+    /// <summary>The outline rings of several shapes in one mesh; each ring works on its own copy of the configuration.</summary>
     public static Mesh GetOutlineRings(IEnumerable<Shape> shapes, CornerConfig config)
     {
         var parts = new MeshParts();
         foreach (var shape in shapes)
         {
-            AppendOutlineRing(parts, shape, config);
+            AppendOutlineRing(parts, shape, config.Copy());
         }
 
         return parts.ToMesh("OutlineRing");
@@ -135,10 +141,9 @@ public static partial class MeshGenerator
     {
         var points = shape.Outline.Points.Select(p => new Vector2(p.X, p.Y)).ToList();
         var outer = GetWithRoundedCorners(GetOffsetPoly(points, 0.5f), CellOffset, config);
-        // The inner edge keeps sharp corners with the same point count; the caller's settings stay untouched.
-        var sharp = config.Copy();
-        sharp.Radius = 0f;
-        var inner = GetWithRoundedCorners(points, CellOffset, sharp);
+        // The inner edge keeps sharp corners with the same point count as the outer one.
+        config.Radius = 0f;
+        var inner = GetWithRoundedCorners(points, CellOffset, config);
         Bridge(parts.Next, 0f, 0f, inner, outer, out var vertices, out var triangles);
         parts.Append(vertices, triangles);
         for (var i = 0; i < inner.Count; i++)

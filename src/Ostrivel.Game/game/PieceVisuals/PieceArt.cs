@@ -17,6 +17,12 @@ public sealed class PieceArt
     public const string BlackMaterialName = "BlackPiece";
     public const string SpriteFolder = "Sprites";
 
+    /// <summary>The materials <see cref="Material(MaterialRef)"/> makes.</summary>
+    public static readonly IReadOnlyList<string> MaterialNames = [WhiteMaterialName, BlackMaterialName];
+
+    /// <summary>The meshes <see cref="Mesh(MeshRef)"/> makes: one generated model per piece type.</summary>
+    public static readonly IReadOnlyList<string> MeshNames = [.. Enum.GetValues<PieceType>().Select(type => $"{type}Mesh")];
+
     /// <summary>The game camera's tilt: 25 degrees back from looking straight down onto the board.</summary>
     public static readonly Quaternion BoardCameraRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -25f * MathF.PI / 180f);
 

@@ -1,5 +1,6 @@
 using ChessEngine;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.PieceVisuals;
 
 namespace Ostrivel.Game.Pieces;
 
@@ -25,6 +26,13 @@ public static class PieceConfigRules
             }
         }
 
+        for (var i = 0; i < config.Visuals.Length; i++)
+        {
+            check.OneOf(config.Visuals[i].PieceMesh.Name, PieceArt.MeshNames, $"{visuals}[{i}].PieceMesh", "mesh");
+        }
+
+        check.OneOf(config.WhiteMaterial.Name, PieceArt.MaterialNames, nameof(IPieceConfig.WhiteMaterial), "material");
+        check.OneOf(config.BlackMaterial.Name, PieceArt.MaterialNames, nameof(IPieceConfig.BlackMaterial), "material");
         check.AtLeast(config.WhiteKingFallFrames, 1, nameof(IPieceConfig.WhiteKingFallFrames));
         check.AtLeast(config.BlackKingFallFrames, 1, nameof(IPieceConfig.BlackKingFallFrames));
         check.NotNegative(config.EnemyMinMoveDelay, nameof(IPieceConfig.EnemyMinMoveDelay));

@@ -5,6 +5,7 @@ using Ostrivel.Game.Coins;
 using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.Hints;
+using Ostrivel.Game.LevelEditor.Views;
 using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Settings;
@@ -63,7 +64,11 @@ public static class GameUiTemplate
         hint.Node.AddComponent(new HintUiView { HintButton = hint, Reward = price });
 
         var (next, nextLabel) = BuildWinPanel(root, out var nextGroup);
-        coinLabel.Node.Parent!.AddComponent(new CoinParticlesView { CoinLabel = coinLabel, StartTransform = next.Node });
+        // Rewards that fly (the shop's free coins, the daily reward) are collected on screens in the middle.
+        coinLabel.Node.Parent!.AddComponent(new CoinParticlesView { CoinLabel = coinLabel });
+
+        // The play screen makes way for the level editor while it is open.
+        root.AddComponent(new DiableOnLevelEditorView());
 
         var fade = UiParts.FillChild(root, "FadeBlack");
         var fadeImage = fade.AddComponent(new Image { Color = Color.Black.WithAlpha(0f), RaycastTarget = false });

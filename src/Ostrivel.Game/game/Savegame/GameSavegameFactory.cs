@@ -3,6 +3,7 @@ using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
+using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
@@ -26,8 +27,8 @@ public sealed class GameSavegameFactory(TimeProvider clock) : IGameSavegameFacto
         },
         DailyLevelSavegame = new DailyLevelSavegame
         {
-            LastCompleteDate = clock.GetUtcNow().UtcDateTime.AddDays(-1),
-            LastOpenDate = clock.GetUtcNow().UtcDateTime.AddDays(-1),
+            LastCompleteDate = clock.GetUtcNow().UtcDateTime.AddDaysSaturated(-1),
+            LastOpenDate = clock.GetUtcNow().UtcDateTime.AddDaysSaturated(-1),
             LastCompletedLevel = -1,
             HintSavegame = CreateHintSavegame(),
         },

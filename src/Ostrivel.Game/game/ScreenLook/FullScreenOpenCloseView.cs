@@ -11,7 +11,8 @@ namespace Ostrivel.Game.ScreenLook;
 /// <summary>
 /// Pops a full-screen screen open when its entity gains <c>Open</c> and shrinks it away when it loses
 /// it or its close button is pressed. The world behind is blurred from the opening until the screen
-/// has closed; the blur counts its holders, so another screen still open keeps it.
+/// has closed; the blur counts its holders, so another screen still open keeps it. A screen that is
+/// to follow another (<see cref="WaitWhile"/>) stays hidden while it is opened until that one is gone.
 /// </summary>
 public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IOpenRemovedListener
 {
@@ -28,6 +29,12 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
 
     public Node Container { get; set; } = null!;
 
+    /// <summary>While this holds, an opening is kept back; the owner calls <see cref="ShowIfDue"/> to let it through.</summary>
+    public Func<bool>? WaitWhile { get; set; }
+
+    /// <summary>Opened, but kept back behind the screen it follows.</summary>
+    public bool IsWaiting { get; private set; }
+
     public override void Setup(Contexts contexts, GameEntity e)
     {
         base.Setup(contexts, e);
@@ -41,6 +48,32 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
     public bool HoldsBlur => _blur is not null;
 
     public void OnOpen(GameEntity entity)
+    {
+        if (WaitWhile?.Invoke() == true)
+        {
+            IsWaiting = true;
+            return;
+        }
+
+        Show();
+    }
+
+    /// <summary>Shows a screen that was kept back, once what it waited for is gone and it is still open.</summary>
+    public void ShowIfDue()
+    {
+        if (!IsWaiting || WaitWhile?.Invoke() == true)
+        {
+            return;
+        }
+
+        IsWaiting = false;
+        if (_parentEntity.isOpen)
+        {
+            Show();
+        }
+    }
+
+    private void Show()
     {
         HoldBlur();
         _sequence?.Kill();
@@ -71,6 +104,7 @@ public sealed class FullScreenOpenCloseView : TovarnChildView, IOpenListener, IO
 
     private void Close()
     {
+        IsWaiting = false;
         CanvasGroup.BlocksRaycasts = true;
         CanvasGroup.Interactable = false;
         _parentEntity.isOpen = false;

@@ -12,17 +12,20 @@ public static class PopUpParts
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>A full-screen pop-up: a dimmed backdrop, a card and its close button, shown and hidden on <c>Open</c>.</summary>
-    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize)
+    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize) => PopUp(name, cardSize, out _);
+
+    /// <summary>The pop-up, with the view that opens and closes it.</summary>
+    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize, out FullScreenOpenCloseView openClose)
     {
         var root = new RectNode(name);
         root.FillParent();
         var screen = UiParts.FillChild(root, "Screen");
         var group = screen.AddComponent(new CanvasGroup());
-        UiParts.Box(screen, Color.Black.WithAlpha(0.55f), 0f, raycast: true);
+        UiParts.Box(screen, UiLook.Dim, 0f, raycast: true);
         var container = UiParts.Rect(screen, "Container", Centre, Vector2.Zero, cardSize, Centre);
         UiParts.Box(container, UiLook.Panel, 48f, raycast: true);
         var close = UiParts.RoundButton(container, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-75f, -75f), 110f);
-        screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
+        openClose = screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
         return (root, container, close);
     }
 

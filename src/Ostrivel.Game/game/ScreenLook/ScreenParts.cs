@@ -14,7 +14,7 @@ public static class ScreenParts
     /// <summary>A dimmed layer over the whole screen that takes every touch, with a rounded panel in the middle.</summary>
     public static RectNode Panel(RectNode layer, string title, Vector2 size)
     {
-        UiParts.Box(layer, Color.Black.WithAlpha(0.35f), 0f, raycast: true);
+        UiParts.Box(layer, UiLook.Dim, 0f, raycast: true);
         var panel = UiParts.Rect(layer, "Container", Centre, Vector2.Zero, size);
         UiParts.Box(panel, UiLook.Panel, 56f, raycast: true);
         UiParts.Label(panel, "Title", Top, new Vector2(0f, -90f), new Vector2(size.X - 200f, 110f), 76f, UiLook.Plain, 6f).Value = title;

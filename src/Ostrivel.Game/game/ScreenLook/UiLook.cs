@@ -9,7 +9,11 @@ public static class UiLook
     public static readonly Color Cream = Color.FromBytes(246, 240, 228);
     public static readonly Color ButtonIcon = Color.FromBytes(43, 48, 58);
     public static readonly Color Shadow = Color.FromBytes(0, 0, 0, 70);
-    public static readonly Color Panel = Color.FromBytes(24, 27, 35, 235);
+    /// <summary>Every card: opaque, so no screen's text ever reads through another's.</summary>
+    public static readonly Color Panel = Color.FromBytes(24, 27, 35);
+
+    /// <summary>The layer under every full-screen screen: it dims what lies behind, another screen included.</summary>
+    public static readonly Color Dim = Color.FromBytes(0, 0, 0, 140);
     public static readonly Color Pill = Color.FromBytes(12, 14, 20, 120);
     public static readonly Color Go = Color.FromBytes(76, 175, 80);
     public static readonly Color Alert = Color.FromBytes(229, 57, 53);

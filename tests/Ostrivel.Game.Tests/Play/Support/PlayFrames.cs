@@ -32,7 +32,8 @@ public sealed class PlayFrames : IDisposable
     private readonly ILogSink _previousSink;
     private readonly ILoggerImplementation? _previousLogger;
 
-    public PlayFrames(OstrivelSavegame? savegame = null, LevelStore? levels = null, IBackgroundWork? work = null)
+    /// <param name="levelWriter">With a writer the tree has the level editor, saving there.</param>
+    public PlayFrames(OstrivelSavegame? savegame = null, LevelStore? levels = null, IBackgroundWork? work = null, LevelWriter? levelWriter = null)
     {
         _previousSink = GameLog.Sink;
         GameLog.Sink = Log;
@@ -41,7 +42,7 @@ public sealed class PlayFrames : IDisposable
         Contexts.sharedInstance = Contexts;
         Savegame = savegame ?? new OstrivelSavegame();
         Work = work ?? new ScriptedWork();
-        Host = new HeadlessHost(new Entry(this, levels), new HeadlessOptions
+        Host = new HeadlessHost(new Entry(this, levels, levelWriter), new HeadlessOptions
         {
             ContentDirectory = Path.Combine(System.AppContext.BaseDirectory, "content"),
             FrameSeconds = FrameSeconds,
@@ -137,7 +138,7 @@ public sealed class PlayFrames : IDisposable
         }
     }
 
-    private sealed class Entry(PlayFrames owner, LevelStore? levels) : IGameEntry
+    private sealed class Entry(PlayFrames owner, LevelStore? levels, LevelWriter? levelWriter) : IGameEntry
     {
         public void OnStart(EngineContext engine)
         {
@@ -152,6 +153,8 @@ public sealed class PlayFrames : IDisposable
                 Levels = levels ?? new LevelStore(content, new ConsoleLevelLog()),
                 Work = owner.Work,
                 Random = new Random(1),
+                LevelEditor = levelWriter is not null,
+                LevelWriter = levelWriter,
             };
             var tree = owner.Tree = new Feature();
             tree.Add(new ConfigInitializeSystem(contexts, new ConfigAssetLoader(content)));

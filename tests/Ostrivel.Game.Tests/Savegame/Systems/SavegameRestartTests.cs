@@ -6,7 +6,7 @@ using Ostrivel.Game.Tests.Savegames.Support;
 
 namespace Ostrivel.Game.Tests.Savegames.Systems;
 
-/// <summary>The whole program on the headless host, started twice on one data folder.</summary>
+/// <summary>The whole program on the headless host: progress across a restart on one data folder, and the milestones written at once.</summary>
 [Collection(SavegameLogCollection.Name)]
 public sealed class SavegameRestartTests(LogCaptureFixture logs) : IDisposable
 {
@@ -58,4 +58,41 @@ public sealed class SavegameRestartTests(LogCaptureFixture logs) : IDisposable
             Assert.Equal(310, restored.CoinSavegame.Coins);
         }
     }
+
+    public static TheoryData<string, Action<GameContext>, Func<OstrivelSavegame, bool>> Milestones => new()
+    {
+        { "a won puzzle level", game => game.isLevelComplete = true, saved => saved.PuzzleSavegame.LevelSavegame.CompletedLevels.Contains(0) },
+        { "collected coins", Collect(40), saved => saved.CoinSavegame.Coins == GameSavegameFactory.StartingCoins + 40 },
+        { "a bought hint", game => game.ReplaceHintLevel(1), saved => saved.PuzzleSavegame.HintSavegame.ActiveHints.Any(h => h is { Level: 0, HintCount: 1 }) },
+        { "spent coins", game => game.ReplaceCoins(GameSavegameFactory.StartingCoins - 30), saved => saved.CoinSavegame.Coins == GameSavegameFactory.StartingCoins - 30 },
+    };
+
+    /// <summary>
+    /// A win, a collect, a bought hint and a paid reward reach the disk in the frame they happen, long
+    /// before the 10-second write: a crash right after must not take them back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Milestones))]
+    public void A_milestone_is_on_disk_within_two_frames(string name, Action<GameContext> act, Func<OstrivelSavegame, bool> written)
+    {
+        var (host, entry) = Start();
+        using (host)
+        {
+            Assert.False(written(OnDisk()), name);
+
+            act(entry.Root!.Contexts!.game);
+            host.RunFrames(2);
+
+            // 2.5 s of game time in all: only the immediate write can have put it there.
+            Assert.True(written(OnDisk()), name);
+        }
+    }
+
+    private static Action<GameContext> Collect(int coins) => game =>
+    {
+        var reward = game.CreateEntity();
+        reward.AddCoinReward(coins);
+        reward.isReward = true;
+        reward.isCollect = true;
+    };
 }

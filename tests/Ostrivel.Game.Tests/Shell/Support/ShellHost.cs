@@ -20,13 +20,13 @@ public sealed class ShellHost : IDisposable
     private readonly bool _ownsFolder;
     private readonly ILogSink _previousSink = GameLog.Sink;
 
-    public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false, Func<IAdService>? ads = null, bool useDesktopAds = false)
+    public ShellHost(string? dataFolder = null, Func<EngineContext, IConsentService>? consent = null, IContentSource? content = null, bool inWindowDialog = false, Func<IAdService>? ads = null, bool useDesktopAds = false, bool readOnlyDataFolder = false)
     {
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("ostrivel-shell-").FullName;
         Contexts = new Contexts();
         Entry = new GameEntry(new GameEntryOptions { Dialog = engine => inWindowDialog ? new ConsentDialogView(engine) : Dialog, Consent = consent, Content = content, Contexts = Contexts, Ads = useDesktopAds ? null : ads ?? (() => new SilentAdService()), Connection = new NoNetworkProbe() });
-        Host = new HeadlessHost(new LogCapturingEntry(Entry, Capture), new HeadlessOptions { DataDirectory = DataFolder, FrameSeconds = 0.1 });
+        Host = new HeadlessHost(new LogCapturingEntry(Entry, Capture), new HeadlessOptions { DataDirectory = DataFolder, FrameSeconds = 0.1, DataFolderReadOnly = readOnlyDataFolder });
     }
 
     public string DataFolder { get; }

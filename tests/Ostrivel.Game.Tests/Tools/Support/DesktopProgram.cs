@@ -41,12 +41,34 @@ public static class DesktopProgram
         }
 
         start.Environment.Remove("OSTRIVEL_DATA_DIR");
+        // A null value removes the variable, as on a machine that never had it.
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            start.Environment[name] = value;
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
+    }
+
+    /// <summary>The repository that holds the test binaries (the folder with Ostrivel.slnx).</summary>
+    public static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Ostrivel.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no repository above the test binaries");
     }
 
     // The program is built beside this project (a build dependency of it) with the same configuration.

@@ -4,7 +4,9 @@ namespace Ostrivel.Game.Framework.Ads;
 
 /// <summary>
 /// Initialises each ad service set in the Service context, after releasing the one before it, and
-/// turns its readiness callbacks into flags. Releases the last one at tear-down.
+/// turns its readiness callbacks into flags. A service set in place of another takes the banner over
+/// as <c>ShowBanner</c> stands, since the flag does not change and nothing else would show it.
+/// Releases the last one at tear-down.
 /// </summary>
 public sealed class AdInitializeSystem(Contexts contexts) : ReactiveSystem<ServiceEntity>(contexts.service), ITearDownSystem
 {
@@ -31,6 +33,10 @@ public sealed class AdInitializeSystem(Contexts contexts) : ReactiveSystem<Servi
             ready => game.isBannerAdsReady = ready,
             ready => game.isInterstitialAdsReady = ready,
             game.serviceConfig.Value);
+        if (game.isShowBanner)
+        {
+            service.ShowBanner();
+        }
     }
 
     public void TearDown()

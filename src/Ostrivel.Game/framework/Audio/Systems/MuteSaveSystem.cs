@@ -35,16 +35,9 @@ public abstract class MuteSaveSystem : ReactiveSystem<AudioEntity>, IInitializeS
 
     protected override void Execute(List<AudioEntity> entities)
     {
+        // A file that cannot be written is reported by the flush, once; the switch keeps its state in memory.
         _preferences.SetInt(_key, IsMuted ? 1 : 0);
-        try
-        {
-            _preferences.Flush();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The switch keeps its new state in memory and is written at the next flush.
-            GameLog.Error($"Preferences file '{_preferences.FilePath}' cannot be written ({_key}): {e.Message}");
-        }
+        _preferences.Flush();
     }
 }
 

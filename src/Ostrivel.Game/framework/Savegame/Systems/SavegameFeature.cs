@@ -11,19 +11,19 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// </summary>
 public sealed class SavegameFeature : Feature
 {
-    /// <summary>Keeps the savegame with the game's <paramref name="section"/> in the host's data folder.</summary>
+    /// <summary>Keeps the savegame with the game's <paramref name="section"/> in the host's data folder; on a read-only one it is loaded and never written.</summary>
     public SavegameFeature(Contexts contexts, GameServices services, IGameSection section)
-        : this(contexts, section.CreateServices(DataFolderOf(services), services.Time), section)
+        : this(contexts, section.CreateServices(DataFolderOf(services), services.Time), section, withoutSaving: services.DataFolderReadOnly)
     {
     }
 
     /// <summary>Keeps the savegame with the given services (tests hand in their own folder, clock or file system).</summary>
-    public SavegameFeature(Contexts contexts, ISavegameServicesFactory savegameServices, IGameSection section)
+    public SavegameFeature(Contexts contexts, ISavegameServicesFactory savegameServices, IGameSection section, bool withoutSaving = false)
     {
         ArgumentNullException.ThrowIfNull(contexts);
         ArgumentNullException.ThrowIfNull(savegameServices);
         ArgumentNullException.ThrowIfNull(section);
-        var writer = savegameServices.CreateWriteService();
+        var writer = withoutSaving ? new SkippedSavegameWriteService() : savegameServices.CreateWriteService();
         contexts.app.ReplaceGameSection(section);
 
         Add(new SavegameLoadSystem(contexts, savegameServices, section));

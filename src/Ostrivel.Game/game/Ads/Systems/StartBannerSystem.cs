@@ -2,7 +2,7 @@ using Ostrivel.Ecs;
 
 namespace Ostrivel.Game.Ads;
 
-/// <summary>The banner shows exactly while banner ads are ready and ads are not switched off.</summary>
+/// <summary>The banner shows exactly while banner ads are ready, ads are not switched off and the level editor is closed.</summary>
 public sealed class StartBannerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize() => Apply();
@@ -14,5 +14,8 @@ public sealed class StartBannerSystem(Contexts contexts) : ReactiveSystem<GameEn
 
     protected override void Execute(List<GameEntity> entities) => Apply();
 
-    private void Apply() => contexts.game.isShowBanner = contexts.game.isBannerAdsReady && !contexts.game.isNoAds;
+    /// <summary>The banner rule; the level editor applies it again when it closes.</summary>
+    public static bool ShouldShow(GameContext game) => game.isBannerAdsReady && !game.isNoAds && !game.isOpenLevelEditor;
+
+    private void Apply() => contexts.game.isShowBanner = ShouldShow(contexts.game);
 }

@@ -13,5 +13,16 @@ public sealed class CoinsSavegameSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override bool Filter(GameEntity entity) => entity.hasCoins && _game.hasGameSavegame;
 
-    protected override void Execute(List<GameEntity> entities) => _game.gameSavegame.Value.CoinSavegame.Coins = entities[^1].coins.Value;
+    // Coins change on a collect, a bought hint or a paid reward, each of which must survive a crash in
+    // the next seconds, so the change is written at once.
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var record = _game.gameSavegame.Value.CoinSavegame;
+        var coins = entities[^1].coins.Value;
+        if (record.Coins != coins)
+        {
+            record.Coins = coins;
+            contexts.app.isSavegameWrite = true;
+        }
+    }
 }

@@ -22,5 +22,6 @@ public sealed class DailyLevelCompleteSystem(Contexts contexts, TimeProvider tim
     {
         contexts.game.gameSavegame.Value.DailyLevelSavegame.LastCompleteDate = time.GetUtcNow().UtcDateTime;
         contexts.game.isDailyLevelComplete = true;
+        contexts.app.isSavegameWrite = true;
     }
 }

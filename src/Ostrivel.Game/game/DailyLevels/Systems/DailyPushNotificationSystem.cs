@@ -1,4 +1,5 @@
 using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.DailyLevels;
@@ -49,7 +50,7 @@ public sealed class DailyPushNotificationSystem(Contexts contexts, TimeProvider 
     private void Schedule(int seconds, string message)
     {
         var now = time.GetUtcNow().UtcDateTime;
-        var fire = contexts.app.sessionStartDate.Value.AddSeconds(seconds);
+        var fire = contexts.app.sessionStartDate.Value.AddSecondsSaturated(seconds);
         if (fire <= now)
         {
             return;

@@ -27,6 +27,7 @@ public sealed class EventCollectRewardSystem(Contexts contexts) : ReactiveSystem
         reward.isCollect = true;
         reward.isReward = true;
         record.CollectedReward = true;
+        contexts.app.isSavegameWrite = true;
         if (game.activeEventEntity is { } running)
         {
             running.isActiveEvent = false;

@@ -23,5 +23,6 @@ public sealed class EventLevelCompleteSystem(Contexts contexts) : ReactiveSystem
 
         record.HighestCompletedLevel = level;
         running.ReplaceHighestCompletedEventLevel(level);
+        contexts.app.isSavegameWrite = true;
     }
 }

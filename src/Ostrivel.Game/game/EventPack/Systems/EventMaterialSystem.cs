@@ -9,6 +9,9 @@ public sealed class EventMaterialSystem(Contexts contexts) : ReactiveSystem<Game
     public const string ColorA = "_ColorA";
     public const string ColorB = "_ColorB";
 
+    /// <summary>The one material the event's background is painted with; the configuration names it.</summary>
+    public const string GradientMaterialName = "EventGradient";
+
     public void Initialize() => contexts.game.ReplaceEventGradientMaterial(new Material(name: contexts.game.eventConfig.Value.EventGradientMaterial.Name));
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.EventID);

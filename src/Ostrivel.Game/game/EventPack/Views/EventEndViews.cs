@@ -7,9 +7,16 @@ using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventPack;
 
-/// <summary>The screen after an event: how far the player got; either button returns to the puzzles.</summary>
+/// <summary>
+/// The screen after an event: how far the player got; either button returns to the puzzles. Opened
+/// together with the event's reward, it waits behind it and shows once the reward is collected, so
+/// the two cards come one after the other.
+/// </summary>
 public sealed class EventEndView : TovarnView, IOpenListener
 {
+    /// <summary>The child view that shows and hides the screen.</summary>
+    public FullScreenOpenCloseView OpenClose { get; set; } = null!;
+
     public IconButton OkayButton { get; set; } = null!;
 
     public IconButton CloseButton { get; set; } = null!;
@@ -23,6 +30,7 @@ public sealed class EventEndView : TovarnView, IOpenListener
     public override void Link(Contexts contexts, GameEntity e)
     {
         base.Link(contexts, e);
+        OpenClose.WaitWhile = () => contexts.game.isEventRewardReady;
         e.AddOpenListener(this);
         OkayButton.AddClickListener(BackToPuzzles);
         CloseButton.AddClickListener(BackToPuzzles);
@@ -38,6 +46,14 @@ public sealed class EventEndView : TovarnView, IOpenListener
         EndText.Value = game.GetEventEndString();
         CompletedLevelsLabel.Value = CompletedText(game);
         UiIcons.Show(EventIcon, game.GetCurrentEventIcon().Name);
+    }
+
+    protected override void Update()
+    {
+        if (IsLinked)
+        {
+            OpenClose.ShowIfDue();
+        }
     }
 
     public static string CompletedText(GameContext game)

@@ -40,8 +40,10 @@ public sealed class EventPanelView : TovarnView, IAnyHighestCompletedEventLevelL
     /// <summary>"h + 1/n": the levels done of the pack, 0 when no event runs.</summary>
     public static string ProgressText(GameContext game)
     {
+        var count = EventExtensions.EventLevelCount;
         var done = game.activeEventEntity is { hasHighestCompletedEventLevel: true } running ? running.highestCompletedEventLevel.Value + 1 : 0;
-        return done + "/" + EventExtensions.EventLevelCount;
+        // A record of a longer pack than the one shipped now counts as the whole pack done.
+        return Math.Clamp(done, 0, count) + "/" + count;
     }
 
     private void UpdateProgress() => EventProgress.Value = ProgressText(_contexts.game);

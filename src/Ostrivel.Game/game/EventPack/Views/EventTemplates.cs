@@ -94,14 +94,14 @@ public static class EventTemplates
 
     private static Node BuildEnd()
     {
-        var (root, card, close) = PopUpParts.PopUp(EventScreens.EndView, new Vector2(900f, 1000f));
+        var (root, card, close) = PopUpParts.PopUp(EventScreens.EndView, new Vector2(900f, 1000f), out var openClose);
         var endText = PopUpParts.Title(card, "EndText", -110f, 72f);
         var icon = EventIcon(card, -360f, 260f);
         PopUpParts.Title(card, "CompletedCaption", -560f, 44f, "Levels completed");
         var completed = PopUpParts.Title(card, "CompletedLevelsLabel", -650f, 72f);
         var (okay, okayLabel) = UiParts.WideButton(card, "OkayButton", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 140f), UiLook.Go);
         okayLabel.Value = "Okay";
-        var view = root.AddComponent(new EventEndView { OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon });
+        var view = root.AddComponent(new EventEndView { OpenClose = openClose, OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon });
         view.CollectChildViews();
         return root;
     }

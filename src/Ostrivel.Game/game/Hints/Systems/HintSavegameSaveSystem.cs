@@ -26,5 +26,11 @@ public sealed class HintSavegameSaveSystem(Contexts contexts) : ReactiveSystem<G
         {
             status.HintCount = hintLevel;
         }
+
+        // A bought hint is written at once; the reset to 0 at a level start can wait for the next write.
+        if (hintLevel > 0)
+        {
+            contexts.app.isSavegameWrite = true;
+        }
     }
 }

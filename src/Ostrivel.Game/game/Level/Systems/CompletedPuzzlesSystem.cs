@@ -2,7 +2,7 @@ using Ostrivel.Ecs;
 
 namespace Ostrivel.Game.Level;
 
-/// <summary>Keeps the completed puzzle levels: the savegame's own list, which a won puzzle level joins once.</summary>
+/// <summary>Keeps the completed puzzle levels: the savegame's own list, which a won puzzle level joins once, written at once.</summary>
 public sealed class CompletedPuzzlesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize()
@@ -30,5 +30,8 @@ public sealed class CompletedPuzzlesSystem(Contexts contexts) : ReactiveSystem<G
 
         game.ReplaceCompletedPuzzles(list);
         levelSavegame.CompletedLevels = list;
+
+        // A win is written at once: a crash in the next seconds must not take it back.
+        contexts.app.isSavegameWrite = true;
     }
 }

@@ -7,8 +7,8 @@ namespace Ostrivel.Game.Level;
 /// <summary>
 /// Starts the first level when the game tree starts, and builds the level of every start request:
 /// tiles, board, move counter, the two sides, the solver rules and the pieces. A level whose record
-/// cannot be read is logged and the next one is started instead, so the screen never stays without
-/// a board; after one round of failures it gives up rather than trying for ever.
+/// cannot be read is logged and nothing is built: the previous level is already cleared, the current
+/// level stays as it was, and the next request (the level selector, the next-level button) starts anew.
 /// </summary>
 public sealed class StartLevelSystem(Contexts contexts, LevelStore levels) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
@@ -48,33 +48,19 @@ public sealed class StartLevelSystem(Contexts contexts, LevelStore levels) : Rea
 
             var eventId = contexts.game.activeEventEntity is { hasEventID: true } active ? active.eventID.Value : 0;
             var level = entity.startLevel.LevelIdx % count;
-            if (TryLoadFrom(level, count, mode, eventId, out var index, out var record))
-            {
-                Build(index, record);
-            }
-        }
-    }
-
-    private bool TryLoadFrom(int first, int count, GameMode mode, int eventId, out int index, out LevelData record)
-    {
-        for (var attempt = 0; attempt < count; attempt++)
-        {
-            index = (first + attempt) % count;
+            LevelData record;
             try
             {
-                record = levels.LoadLevel(index, mode, eventId);
-                return true;
+                record = levels.LoadLevel(level, mode, eventId);
             }
             catch (LevelFormatException e)
             {
-                GameLog.Error($"{mode} level {index} could not be started: {e.Message}");
+                GameLog.Error($"{mode} level {level} could not be started: {e.Message}");
+                continue;
             }
-        }
 
-        GameLog.Error($"No {mode} level could be started: all {count} failed to load");
-        index = -1;
-        record = null!;
-        return false;
+            Build(level, record);
+        }
     }
 
     private void Build(int level, LevelData record)

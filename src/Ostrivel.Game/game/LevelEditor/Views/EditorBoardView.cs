@@ -18,6 +18,7 @@ public sealed class EditorBoardView : Behaviour
     private static readonly Color[] ArrowColors = [Color.FromBytes(70, 200, 110), Color.FromBytes(230, 80, 70)];
     private static readonly Color[] TileColors = [Color.FromBytes(183, 135, 94), Color.FromBytes(239, 227, 207)];
 
+    private readonly LevelEditorSession _session;
     private readonly LevelEditorModel _model;
     private readonly RectNode _root;
     private readonly Canvas _canvas;
@@ -25,16 +26,20 @@ public sealed class EditorBoardView : Behaviour
     private readonly RectNode _pieces;
     private readonly RectNode _arrows;
     private readonly RectNode _weights;
+    private readonly RectNode _outline;
+    private readonly RectNode _shape;
     private int _drawnEdit = -1;
+    private (int Edit, bool Outline, EditorShapePreview Shape) _drawnOverlays = (-1, false, EditorShapePreview.Off);
     private EditorSearchResult? _drawnResult;
     private bool _leftWasDown;
     private bool _rightWasDown;
     private Vector2Int? _paintedTile;
     private bool _paint;
 
-    public EditorBoardView(LevelEditorModel model, RectNode root, Canvas canvas)
+    public EditorBoardView(LevelEditorSession session, RectNode root, Canvas canvas)
     {
-        _model = model;
+        _session = session;
+        _model = session.Model;
         _root = root;
         _canvas = canvas;
         var tiles = new RectNode("Tiles");
@@ -53,12 +58,18 @@ public sealed class EditorBoardView : Behaviour
         _pieces = new RectNode("Pieces");
         _arrows = new RectNode("Arrows");
         _weights = new RectNode("Weights");
+        _outline = new RectNode("Outline");
+        _shape = new RectNode("Shape");
         root.AddChild(_pieces);
         root.AddChild(_arrows);
-        root.AddChild(_weights);
+        foreach (var overlay in new[] { _weights, _shape, _outline })
+        {
+            root.AddChild(overlay);
+            overlay.FillParent();
+        }
+
         _pieces.FillParent();
         _arrows.FillParent();
-        _weights.FillParent();
         new WeightTest().Draw(new CanvasOverlayDraw(_weights, ToCanvas, TileSize, Color.FromBytes(90, 160, 255, 170)));
         _weights.SetActive(false);
     }
@@ -70,8 +81,14 @@ public sealed class EditorBoardView : Behaviour
         set => _weights.SetActive(value);
     }
 
+    /// <summary>Shows how the board outline is made from the edited tiles.</summary>
+    public bool ShowOutline { get; set; }
+
+    /// <summary>Shows the bevelled mesh of the edited tiles, as a solid or as holes in a surface.</summary>
+    public EditorShapePreview ShapePreview { get; set; }
+
     /// <summary>Whether presses edit the tiles instead of the pieces.</summary>
-    public bool EditGrid { get; set; }
+    public bool EditGrid => _session.EditGrid;
 
     public bool ShowMoveInfo { get; set; } = true;
 
@@ -159,6 +176,7 @@ public sealed class EditorBoardView : Behaviour
             }
         }
         DrawPieces();
+        DrawOverlays();
         if (_drawnEdit != _model.Edit || !ReferenceEquals(_drawnResult, _model.Result) || _arrows.ActiveSelf != ShowMoveInfo)
         {
             _drawnEdit = _model.Edit;
@@ -170,10 +188,7 @@ public sealed class EditorBoardView : Behaviour
 
     private void DrawPieces()
     {
-        foreach (var child in _pieces.Children.ToList())
-        {
-            child.Destroy();
-        }
+        Clear(_pieces);
         if (!EditGrid)
         {
             foreach (var spawner in _model.Spawners)
@@ -202,12 +217,47 @@ public sealed class EditorBoardView : Behaviour
         Place(node, at, TileSize * 1.6f * scale);
     }
 
-    private void DrawArrows()
+    /// <summary>The outline and shape previews, redrawn only when the tiles or the switches change.</summary>
+    private void DrawOverlays()
     {
-        foreach (var child in _arrows.Children.ToList())
+        var state = (_model.Edit, ShowOutline, ShapePreview);
+        if (state == _drawnOverlays)
+        {
+            return;
+        }
+
+        _drawnOverlays = state;
+        Clear(_outline);
+        Clear(_shape);
+        var tiles = _model.Tiles().ToArray();
+        if (ShowOutline)
+        {
+            var view = new TestView { Tiles = tiles };
+            view.Draw(Overlay(_outline, Color.White), Overlay(_outline, Color.FromBytes(235, 60, 60)));
+            TestView.DrawEdges(view.OutlineMesh(), Overlay(_outline, Color.FromBytes(255, 210, 80, 200)));
+        }
+
+        if (ShapePreview != EditorShapePreview.Off)
+        {
+            var mesh = new ShapeTest { Cells = tiles, GetHole = ShapePreview == EditorShapePreview.Hole }.BuildMesh();
+            // The hole surface reaches ten squares past the board; only the part over the editor's grid is drawn.
+            TestView.DrawEdges(mesh, Overlay(_shape, Color.FromBytes(120, 220, 255, 150)), p => p.X is >= -1.5f and <= 8.5f && p.Y is >= -1.5f and <= 8.5f);
+        }
+    }
+
+    private static CanvasOverlayDraw Overlay(RectNode parent, Color color) => new(parent, ToCanvas, TileSize, color);
+
+    private static void Clear(RectNode node)
+    {
+        foreach (var child in node.Children.ToList())
         {
             child.Destroy();
         }
+    }
+
+    private void DrawArrows()
+    {
+        Clear(_arrows);
         if (_model.Result is not { HasMove: true } result)
         {
             return;
@@ -238,4 +288,12 @@ public sealed class EditorBoardView : Behaviour
 
     private static void Place(RectNode node, Vector2 world, float size) =>
         node.Place(Vector2.Zero, ToCanvas(world), new Vector2(size), new Vector2(0.5f));
+}
+
+/// <summary>What the editor's shape preview shows.</summary>
+public enum EditorShapePreview
+{
+    Off,
+    Solid,
+    Hole,
 }

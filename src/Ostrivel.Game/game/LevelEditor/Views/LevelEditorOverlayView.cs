@@ -7,7 +7,7 @@ namespace Ostrivel.Game.LevelEditor.Views;
 /// <summary>
 /// The level editor's overlay: an "Editor" button while closed; while open, a full screen over the
 /// game with the board, the search's answer, the level number, the player's colour, the grid and
-/// arrow switches, Clear, Override, Save new, Swap (typed level number) and Exit.
+/// arrow switches, Clear, Override, Save new, Play (a log line only), Swap (typed level number) and Exit.
 /// </summary>
 public sealed class LevelEditorOverlayView : Behaviour
 {
@@ -26,6 +26,8 @@ public sealed class LevelEditorOverlayView : Behaviour
     private Text _grid = null!;
     private Text _info = null!;
     private Text _weights = null!;
+    private Text _outline = null!;
+    private Text _shape = null!;
     private string _swapInput = "";
 
     private LevelEditorOverlayView(LevelEditorSession session) => _session = session;
@@ -45,17 +47,26 @@ public sealed class LevelEditorOverlayView : Behaviour
         _openButton = Button(canvas, "OpenButton", "Editor", new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(0f, 1f), Open);
         _editor = Widgets.Panel(canvas, "Editor", WidgetColors.Screen);
         _editor.Place(new Vector2(0.5f), Vector2.Zero, Widgets.ReferenceResolution);
-        _board = _editor.AddComponent(new EditorBoardView(_session.Model, _editor, canvas));
+        _board = _editor.AddComponent(new EditorBoardView(_session, _editor, canvas));
         _moveCount = Label("MoveCountLabel", 64f, new Vector2(0f, 1640f), WidgetColors.Text);
         _level = Label("CurrentLevelLabel", 40f, new Vector2(0f, 1580f), WidgetColors.MutedText);
         _message = Label("Message", 26f, new Vector2(0f, 288f), WidgetColors.MutedText);
-        _swapField = Label("SwapInputField", 34f, new Vector2(160f, 1750f), WidgetColors.Text);
+        _swapField = Label("SwapInputField", 34f, new Vector2(660f, 1750f), WidgetColors.Text);
+        // Beside the development switches of the same row, not over them.
+        ((RectNode)_swapField.Node).SizeDelta = new Vector2(400f, 34f * 1.4f);
         var top = new[] { ("ExitButton", "Exit", (Action)Close), ("EditGridButton", "Grid", ToggleGrid), ("ClearButton", "Clear", Clear), ("WhiteStartsToggle", "", ToggleWhite), ("ShowInfoToggle", "", ToggleInfo) };
         var texts = Row(top, 1850f);
         (_grid, _white, _info) = (texts[1], texts[3], texts[4]);
-        _weights = Row([("WeightsToggle", "", ToggleWeights)], 1740f)[0];
-        ((RectNode)_weights.Node.Parent!).SizeDelta = new Vector2(300f, 70f);
-        Row([("OverrideLevel", "Override", Override), ("SaveNewLevel", "Save new", SaveNew), ("SwapButton", "Swap", Swap)], 240f);
+        var overlays = Row([("WeightsToggle", "", ToggleWeights), ("OutlineToggle", "", ToggleOutline), ("ShapeToggle", "", NextShape)], 1740f);
+        (_weights, _outline, _shape) = (overlays[0], overlays[1], overlays[2]);
+        for (var i = 0; i < overlays.Count; i++)
+        {
+            var button = (RectNode)overlays[i].Node.Parent!;
+            button.SizeDelta = new Vector2(200f, 70f);
+            button.AnchoredPosition = new Vector2(20f + (i * 210f), 1740f);
+            overlays[i].FontSize = 28f;
+        }
+        Row([("OverrideLevel", "Override", Override), ("SaveNewLevel", "Save new", SaveNew), ("PlayButton", "Play", Play), ("SwapButton", "Swap", Swap)], 240f);
         _editor.SetActive(false);
     }
 
@@ -99,9 +110,11 @@ public sealed class LevelEditorOverlayView : Behaviour
         _moveCount.Value = _session.Model.MoveCountText;
         _level.Value = $"Level {_session.Current + 1}";
         _white.Value = _session.Model.PlayerWhite ? "Player: White" : "Player: Black";
-        _grid.Value = _board.EditGrid ? "Grid: on" : "Grid: off";
+        _grid.Value = _session.EditGrid ? "Grid: on" : "Grid: off";
         _info.Value = _board.ShowMoveInfo ? "Arrows: on" : "Arrows: off";
         _weights.Value = _board.ShowWeights ? "Weights: on" : "Weights: off";
+        _outline.Value = _board.ShowOutline ? "Outline: on" : "Outline: off";
+        _shape.Value = $"Shape: {_board.ShapePreview.ToString().ToLowerInvariant()}";
         _swapField.Value = $"Swap with level: {_swapInput}_";
         _message.Value = _session.Message;
     }
@@ -134,19 +147,25 @@ public sealed class LevelEditorOverlayView : Behaviour
         _session.Close();
     }
 
-    private void ToggleGrid() => _board.EditGrid = !_board.EditGrid;
+    private void ToggleGrid() => _session.EditGrid = !_session.EditGrid;
 
     private void ToggleInfo() => _board.ShowMoveInfo = !_board.ShowMoveInfo;
 
     private void ToggleWeights() => _board.ShowWeights = !_board.ShowWeights;
 
+    private void ToggleOutline() => _board.ShowOutline = !_board.ShowOutline;
+
+    private void NextShape() => _board.ShapePreview = (EditorShapePreview)(((int)_board.ShapePreview + 1) % 3);
+
     private void ToggleWhite() => _session.Model.SetPlayerWhite(!_session.Model.PlayerWhite);
 
-    private void Clear() => _session.Model.Clear();
+    private void Clear() => _session.Clear();
 
     private void Override() => _session.Override();
 
     private void SaveNew() => _session.SaveNew();
+
+    private static void Play() => Framework.Logging.GameLog.Debug("Play");
 
     private void Swap()
     {

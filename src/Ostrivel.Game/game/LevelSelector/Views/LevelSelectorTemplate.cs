@@ -41,6 +41,8 @@ public static class LevelSelectorTemplate
 
         var pager = UiParts.Rect(screen, "Pager", Top, new Vector2(0f, -PagerTop), new Vector2(PageView.ReferenceWidth, PageHeight), Top);
         pager.AddComponent(new Image { Color = Color.Clear });
+        // The neighbouring pages lie beside the screen; they must not show over the game as it slides.
+        pager.AddComponent(new RectMask());
         var pages = UiParts.Rect(pager, "Pages", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PageView.ReferenceWidth, PageHeight), new Vector2(0f, 0.5f));
         var outer = pager.AddComponent(new ScrollRectOuter { Content = pages, Vertical = false, ReferenceWidth = PageView.ReferenceWidth });
 

@@ -10,8 +10,8 @@ namespace Ostrivel.Game.Pieces;
 /// <summary>
 /// The opponent's answer: when it is to move, the engine searches on a worker while frames go on,
 /// and the best move comes back as an ordinary move request, never before the minimum think time has
-/// passed on the game's clock. A new level, or the player being to move or moving, abandons the
-/// search. A search that fails ends the level as a loss the player can take back, so the opponent
+/// passed on the game's clock. A new level, the level editor opening, or the player being to move or
+/// moving, abandons the search. A search that fails ends the level as a loss the player can take back, so the opponent
 /// never thinks for ever.
 /// </summary>
 public sealed class EnemyMoveThreadSystem : IExecuteSystem, ITearDownSystem
@@ -34,7 +34,7 @@ public sealed class EnemyMoveThreadSystem : IExecuteSystem, ITearDownSystem
     public void Execute()
     {
         var game = _contexts.game;
-        if (game.hasStartLevel || game.playerEntity is { isShouldMove: true } or { isMoving: true })
+        if (game.hasStartLevel || game.isOpenLevelEditor || game.playerEntity is { isShouldMove: true } or { isMoving: true })
         {
             Abandon();
         }

@@ -76,6 +76,14 @@ public sealed class PieceView : TovarnView, IBoardPositionListener, IPositionLis
 
     public void OnPosition(GameEntity entity, Vector2 value)
     {
+        // The last drag point and the release arrive in the same pass, so this event can come after the
+        // release has started the piece's slide home or onto its target. Only a piece still held by the
+        // pointer follows it; the slide of a released one starts from where it was last drawn.
+        if (!entity.isDragging)
+        {
+            return;
+        }
+
         // The pointer owns a dragged piece; a fly-in or move still running would pull it away.
         StopMove();
         SetPosition(new Vector3(value.X, value.Y, DragLift));

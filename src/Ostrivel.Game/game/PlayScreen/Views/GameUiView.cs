@@ -102,12 +102,6 @@ public sealed class GameUiView : TovarnView, IAnyLevelCompleteListener, IAnyCurr
 
     private void NextLevel()
     {
-        // The panel's one button collects a waiting reward first; the next press goes on.
-        if (_contexts.game.levelCompleteRewardEntity is { hasCoinReward: true })
-        {
-            return;
-        }
-
         if (IsMode(GameMode.Daily))
         {
             ExitToPuzzles();
@@ -119,15 +113,15 @@ public sealed class GameUiView : TovarnView, IAnyLevelCompleteListener, IAnyCurr
         game.ReplaceStartLevel((game.hasCurrentLevel ? game.currentLevel.Value : -1) + 1, mode);
     }
 
-    /// <summary>The daily button's action: behind the black fade, today's daily level starts.</summary>
-    public void StartDailyLevel() => FadeAround(() =>
+    /// <summary>The daily button's action: a running fade stops, and behind a new black fade today's daily level starts.</summary>
+    public void StartDailyLevel() => FadeAround(stopRunning: true, () =>
     {
         DailyLevelNotification.SetActive(false);
         _contexts.game.isStartDailyLevel = true;
     });
 
-    /// <summary>The exit button's action: behind the black fade, the saved puzzle level starts.</summary>
-    public void ExitToPuzzles() => FadeAround(() =>
+    /// <summary>The exit button's action: behind the black fade, the saved puzzle level starts (a running fade goes on).</summary>
+    public void ExitToPuzzles() => FadeAround(stopRunning: false, () =>
     {
         var game = _contexts.game;
         var level = game.hasGameSavegame ? game.gameSavegame.Value.PuzzleSavegame.LevelSavegame.CurrentLevel : 0;
@@ -135,12 +129,16 @@ public sealed class GameUiView : TovarnView, IAnyLevelCompleteListener, IAnyCurr
     });
 
     /// <summary>
-    /// Fades to black, runs <paramref name="middle"/> unseen, and fades back. A fade still running is
-    /// stopped first: two fades on one image would fight over its alpha and could leave it black.
+    /// Fades to black, runs <paramref name="middle"/> unseen, and fades back; the black image takes
+    /// taps meanwhile, so only code can start a second fade while one runs.
     /// </summary>
-    private void FadeAround(Action middle)
+    private void FadeAround(bool stopRunning, Action middle)
     {
-        _fadeTween?.Kill();
+        if (stopRunning)
+        {
+            _fadeTween?.Kill();
+        }
+
         FadeBlackImage.RaycastTarget = true;
         var sequence = Context.Tweens.Sequence();
         sequence.Append(FadeBlackImage.TweenAlpha(1f, FadeSeconds).SetEase(Ease.InOutSine));

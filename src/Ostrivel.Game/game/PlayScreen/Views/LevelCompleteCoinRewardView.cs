@@ -6,14 +6,12 @@ using Ostrivel.Game.ScreenLook;
 namespace Ostrivel.Game.PlayScreen;
 
 /// <summary>
-/// The coins a first win pays, on the panel after the win. Its button reads "Collect" while coins
-/// wait and "Next" once they are paid (or when there were none).
+/// The coins a first win pays, on the panel after the win. Its button is the panel's next-level button:
+/// it reads "Collect" while coins wait, and a tap collects them as the next level starts; "Next" when
+/// there are none.
 /// </summary>
 public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListener, ICoinRewardRemovedListener, IAnyLevelCompleteListener
 {
-    /// <summary>How long the button rests after a collect, while the coins fly to the balance.</summary>
-    public const float CollectPause = 1f;
-
     public CoinTagView CoinView { get; set; } = null!;
 
     public IconButton CollectButton { get; set; } = null!;
@@ -41,11 +39,6 @@ public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListe
     {
         CoinView.SetActive(false);
         Label.Value = "Next";
-        if (!CollectButton.IsInteractable)
-        {
-            // The coins are still flying; a quick second tap must not skip on to the next level.
-            Context.Tweens.DelayedCall(CollectPause, () => CollectButton.SetInteractable(true)).SetTarget(this);
-        }
     }
 
     public void OnAnyLevelComplete(GameEntity entity) => Label.Value = _linkedEntity.hasCoinReward ? "Collect" : "Next";
@@ -54,10 +47,8 @@ public sealed class LevelCompleteCoinRewardView : SelfInitView, ICoinRewardListe
     {
         if (_linkedEntity.hasCoinReward)
         {
-            // The coins fly from the button to the balance.
-            _linkedEntity.isReward = true;
+            // Without Reward: the balance takes the coins at once, no particles fly.
             _linkedEntity.isCollect = true;
-            CollectButton.SetInteractable(false);
         }
     }
 }

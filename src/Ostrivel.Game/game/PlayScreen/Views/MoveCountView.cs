@@ -41,7 +41,10 @@ public sealed class MoveCountView : SelfInitView, IAnyMoveCountListener, IAnyLev
 
     public void OnAnyMoveCount(GameEntity entity, int current, int max)
     {
-        if (_contexts.game.playerEntity is { hasLost: true })
+        // A loss with a line of its own (checkmate, stalemate) keeps it. Running out of moves has none, so
+        // the count still shows: a dropped piece's slide can end within the frame, and then the last move
+        // is counted in the same pass as the loss it brings, which must not leave "Mate in 1" standing.
+        if (_contexts.game.playerEntity is { hasLost: true } player && MoveCountText.ForLoss(player.lost.Value) is not null)
         {
             return;
         }

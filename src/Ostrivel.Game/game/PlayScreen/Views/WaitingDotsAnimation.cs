@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Framework.Extensions;
 
 namespace Ostrivel.Game.PlayScreen;
 
@@ -28,7 +29,7 @@ public sealed class WaitingDotsAnimation : Behaviour
         for (var i = 0; i < _image.Length; i++)
         {
             var dot = _image[i];
-            dot.Color = dot.Color.WithAlpha(LowAlpha);
+            dot.SetAlpha(LowAlpha);
             dot.Node.LocalScale = new Vector3(StartSize);
             var pulse = Context.Tweens.Sequence();
             pulse.Append(dot.TweenAlpha(1f, StepSeconds));

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Savegames;
 
 namespace Ostrivel.Game.Savegames.Migrations;
@@ -10,8 +11,8 @@ public sealed class Migration10(TimeProvider clock) : IMigration
     public JsonObject Migrate(JsonObject savegameJson)
     {
         var game = savegameJson.GameSection();
-        game.RequiredObject("SessionSavegame").Set("LastSessionCloseUtc", clock.GetUtcNow().UtcDateTime.AddDays(-1));
-        game.Set("DailyRewardSavegame", new JsonObject().With("LastCollectedDateUtc", clock.GetUtcNow().UtcDateTime.AddDays(-1)));
+        game.RequiredObject("SessionSavegame").Set("LastSessionCloseUtc", clock.GetUtcNow().UtcDateTime.AddDaysSaturated(-1));
+        game.Set("DailyRewardSavegame", new JsonObject().With("LastCollectedDateUtc", clock.GetUtcNow().UtcDateTime.AddDaysSaturated(-1)));
         return savegameJson;
     }
 }

@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Savegames;
 
 namespace Ostrivel.Game.Savegames.Migrations;
@@ -11,8 +12,8 @@ public sealed class Migration4(TimeProvider clock) : IMigration
     {
         var game = savegameJson.GameSection();
         game.Set("DailyLevelSavegame", new JsonObject()
-            .With("LastCompleteDate", clock.GetUtcNow().UtcDateTime.AddDays(-1))
-            .With("LastOpenDate", clock.GetUtcNow().UtcDateTime.AddDays(-1))
+            .With("LastCompleteDate", clock.GetUtcNow().UtcDateTime.AddDaysSaturated(-1))
+            .With("LastOpenDate", clock.GetUtcNow().UtcDateTime.AddDaysSaturated(-1))
             .With("LastCompletedLevel", -1));
         game.Set("SessionSavegame", new JsonObject().With("FirstOpenUtc", clock.GetUtcNow().UtcDateTime));
         return savegameJson;

@@ -1,4 +1,5 @@
 using Ostrivel.Ecs;
+using Ostrivel.Game.Framework.Extensions;
 
 namespace Ostrivel.Game.Session;
 
@@ -18,5 +19,5 @@ public sealed class FirstSessionSystem(Contexts contexts, TimeProvider time) : R
         contexts.app.isFirstSession = FirstSessionEnd() > time.GetUtcNow().UtcDateTime;
 
     private DateTime FirstSessionEnd() =>
-        contexts.game.gameSavegame.Value.SessionSavegame.FirstOpenUtc.AddSeconds(contexts.game.sessionConfig.Value.FirstSessionTriggerCooldown);
+        contexts.game.gameSavegame.Value.SessionSavegame.FirstOpenUtc.AddSecondsSaturated(contexts.game.sessionConfig.Value.FirstSessionTriggerCooldown);
 }
