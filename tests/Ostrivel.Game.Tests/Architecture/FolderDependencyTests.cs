@@ -17,6 +17,15 @@ public sealed class FolderDependencyTests
             "the services record carries the ad service a test or the entry hands in, and the ad service speaks the ad configuration's language, which framework/Ads owns",
         [("Services", "game/Level")] =
             "the services record carries the level store, whose answers are the level records of game/Level",
+        [("game/Level", "game/EventPack")] =
+            "the savegame's value ranges take the event numbers the calendar can reach from the event calendar",
+    };
+
+    /// <summary>The framework folders that still import a game folder, each with why.</summary>
+    private static readonly Dictionary<(string From, string To), string> AllowedGameImports = new()
+    {
+        [("framework/Cheats", "game/Moves")] =
+            "the level cheat keys end a level as won or lost, which needs the game's lose conditions",
     };
 
     private static readonly FolderGraph Graph = FolderGraph.Read(Path.Combine(RepositoryRoot(), "src", "Ostrivel.Game"));
@@ -41,11 +50,19 @@ public sealed class FolderDependencyTests
     public void The_framework_never_imports_the_game_and_nothing_imports_the_composition_root()
     {
         var wrong = Graph.Edges
-            .Where(edge => (edge.From.StartsWith("framework/", StringComparison.Ordinal) && edge.From != CompositionRoot && edge.To.StartsWith("game/", StringComparison.Ordinal))
+            .Where(edge => (edge.From.StartsWith("framework/", StringComparison.Ordinal) && edge.From != CompositionRoot && edge.To.StartsWith("game/", StringComparison.Ordinal)
+                    && !AllowedGameImports.ContainsKey(edge))
                 || edge.To == CompositionRoot)
             .Select(edge => $"{edge.From} -> {edge.To} ({string.Join(", ", Graph.Imports[edge.From][edge.To])})")
             .ToList();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Every_allowed_game_import_is_still_made()
+    {
+        var stale = AllowedGameImports.Keys.Where(edge => !Graph.Edges.Contains(edge)).ToList();
+        Assert.True(stale.Count == 0, "Take these off the allow-list: " + string.Join(", ", stale.Select(edge => $"{edge.From} -> {edge.To}")));
     }
 
     private static string RepositoryRoot()

@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Ostrivel.Game.Level;
-using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.DailyLevels;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Ostrivel.Game.LevelTool;
 
 namespace Ostrivel.Game.Level;
 

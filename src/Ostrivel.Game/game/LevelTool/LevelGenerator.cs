@@ -9,7 +9,7 @@ namespace Ostrivel.Game.LevelTool;
 /// </summary>
 public sealed class LevelGenerator(ILevelLog log, LevelWriter writer)
 {
-    public const int MaxMateSearch = 9;
+    public const int MaxMateSearch = LevelValidation.MaxMoveCount;
 
     /// <summary>
     /// Writes each level with its hints, one level per step. A level that does not mate in exactly its

@@ -1,6 +1,5 @@
-using Ostrivel.Game.Level;
 
-namespace Ostrivel.Game.LevelTool;
+namespace Ostrivel.Game.Level;
 
 /// <summary>
 /// Writes a set of files so that either all of them change or none does: every text goes to a

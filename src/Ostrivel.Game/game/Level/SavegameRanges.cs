@@ -1,10 +1,8 @@
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Level;
-using Ostrivel.Game.LevelTool;
 
-namespace Ostrivel.Game.Savegames;
+namespace Ostrivel.Game.Level;
 
 /// <summary>
 /// The values the game's records can hold. A value outside its range cannot have been written by the
@@ -14,7 +12,7 @@ namespace Ostrivel.Game.Savegames;
 public static class SavegameRanges
 {
     /// <summary>The highest hint level: both half-moves of every move of the longest level shown.</summary>
-    public const int MaxHintLevel = 2 * LevelParser.MaxMoveCount;
+    public const int MaxHintLevel = 2 * LevelValidation.MaxMoveCount;
 
     /// <summary>The highest badge tier, gold; −1 is below bronze.</summary>
     public const int MaxBadgeTier = 2;
