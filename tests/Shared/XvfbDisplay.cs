@@ -47,12 +47,14 @@ internal sealed partial class XvfbDisplay : IDisposable
             server.BeginOutputReadLine();
             var socket = $"/tmp/.X11-unix/X{number}";
             var deadline = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists(socket) && deadline.Elapsed < TimeSpan.FromSeconds(10))
+            // The socket alone may be another test process's server that took the same number a moment
+            // earlier (ours then fails and exits); the lock file names the server that owns the display.
+            while (!server.HasExited && !(File.Exists(socket) && OwnedBy(number, server)) && deadline.Elapsed < TimeSpan.FromSeconds(10))
             {
                 Thread.Sleep(50);
             }
 
-            if (!server.HasExited && File.Exists(socket))
+            if (!server.HasExited && File.Exists(socket) && OwnedBy(number, server))
             {
                 return new XvfbDisplay(server, number);
             }
@@ -82,6 +84,22 @@ internal sealed partial class XvfbDisplay : IDisposable
             catch (UnauthorizedAccessException)
             {
             }
+        }
+    }
+
+    private static bool OwnedBy(int number, Process server)
+    {
+        try
+        {
+            return File.ReadAllText($"/tmp/.X{number}-lock").Trim() == server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

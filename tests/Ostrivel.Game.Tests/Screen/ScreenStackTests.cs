@@ -58,7 +58,7 @@ public sealed class ScreenStackTests
 
         Assert.Null(play.Game.eventRewardReadyEntity);
         Assert.True(end.ActiveInHierarchy);
-        Assert.Contains(">Congratulations<", end.Find("Container/EndText")!.GetComponent<StyledLabel>()!.Value, StringComparison.Ordinal);
+        Assert.Contains(">Congratulations<", end.Find("Container/EndBand/EndText")!.GetComponent<StyledLabel>()!.Value, StringComparison.Ordinal);
         Assert.Equal(EventExtensions.EventLevelCount + "/" + EventExtensions.EventLevelCount, end.Find("Container/CompletedLevelsLabel")!.GetComponent<StyledLabel>()!.Value);
     }
 

@@ -12,11 +12,19 @@ public static class UiLook
     /// <summary>Every card: opaque, so no screen's text ever reads through another's.</summary>
     public static readonly Color Panel = Color.FromBytes(24, 27, 35);
 
+    /// <summary>A level tile: lighter than the cards and the selector's backdrop, so its edge shows on both.</summary>
+    public static readonly Color Tile = Color.FromBytes(56, 62, 78);
+
     /// <summary>The layer under every full-screen screen: it dims what lies behind, another screen included.</summary>
     public static readonly Color Dim = Color.FromBytes(0, 0, 0, 140);
     public static readonly Color Pill = Color.FromBytes(12, 14, 20, 120);
-    public static readonly Color Go = Color.FromBytes(76, 175, 80);
-    public static readonly Color Alert = Color.FromBytes(229, 57, 53);
+
+    /// <summary>A white band under the event's coloured texts, whose colours read on light surfaces only.</summary>
+    public static readonly Color LightPill = Color.White;
+
+    /// <summary>Deep enough for white labels to read on it.</summary>
+    public static readonly Color Go = Color.FromBytes(46, 125, 50);
+    public static readonly Color Alert = Color.FromBytes(211, 47, 47);
     public static readonly Color Gold = Color.FromBytes(255, 200, 87);
 
     /// <summary>Most labels: white with a dark outline.</summary>

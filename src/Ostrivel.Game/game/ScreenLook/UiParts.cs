@@ -57,7 +57,9 @@ public static class UiParts
         Box(shadow, UiLook.Shadow, size.Y / 2f);
         var face = Rect(root, "Face", new Vector2(0.5f), Vector2.Zero, size);
         Box(face, color, size.Y / 2f, raycast: true);
-        var label = StyledLabel.Create(FillChild(face, "Label"), 64f, new LabelStyle(Color.White, Color.FromBytes(27, 94, 32, 200)), 3f);
+        // White on the deep faces, the card's near-black on the bright ones (gold), whichever reads.
+        var text = Contrast.TextOn(color);
+        var label = StyledLabel.Create(FillChild(face, "Label"), 64f, new LabelStyle(text, text == Color.White ? Color.FromBytes(27, 94, 32, 200) : color), 3f);
         return (root.AddComponent(new IconButton { AnimatedTransform = face, CanvasGroup = group }), label);
     }
 

@@ -43,7 +43,8 @@ public static class SettingsTemplates
     /// <summary>A switch at the right of a row; the whole row is its button.</summary>
     private static (ColoredToggle Toggle, FlatButton Button) Switch(RectNode row)
     {
-        var background = UiParts.Box(row, Color.White, 30f, raycast: true);
+        // The press shade: white, seen only while the row is held.
+        var background = UiParts.Box(row, Color.White.WithAlpha(0f), 30f, raycast: true);
         var track = UiParts.Rect(row, "Track", Right, new Vector2(-40f, 0f), new Vector2(200f, 96f));
         var trackImage = UiParts.Box(track, SwitchOff, 48f);
         var travel = UiParts.Rect(track, "Travel", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(104f, 80f), new Vector2(0f, 0.5f));

@@ -79,9 +79,15 @@ public sealed class EventButtonView : TovarnChildView, IAnyGameModeListener, IAn
 public sealed class EventTimerView : TovarnChildView, IAnyActiveEventListener, IAnyActiveEventRemovedListener,
     IAnyUpcomingEventListener, IAnyUpcomingEventRemovedListener, IRemainingSecondsListener
 {
+    /// <summary>Dark text on the white band: the running countdown's red reads on white only.</summary>
+    public static readonly LabelStyle OnLight = new(UiLook.Panel, UiLook.LightPill);
+
     public StyledLabel Timer { get; set; } = null!;
 
     public bool IsBubble { get; set; }
+
+    /// <summary>The band under a panel's countdown: white while the event runs, the card's own colour while it is announced (its green reads on the card).</summary>
+    public Image? Band { get; set; }
 
     public override void Setup(Contexts contexts, GameEntity e)
     {
@@ -127,6 +133,13 @@ public sealed class EventTimerView : TovarnChildView, IAnyActiveEventListener, I
         if (source is null)
         {
             return;
+        }
+
+        if (Band is not null)
+        {
+            var running = game.isActiveEvent;
+            Band.Color = running ? UiLook.LightPill : UiLook.Panel;
+            Timer.SetStyle(running ? OnLight : new LabelStyle(Color.White, UiLook.Panel));
         }
 
         var seconds = source.hasRemainingSeconds ? source.remainingSeconds.Value : source.hasTimer ? (long)source.timer.Value : 0;

@@ -62,9 +62,10 @@ public static class EventTemplates
         PopUpParts.Title(card, "Title", -70f, 72f, "Weekly Event");
         var icon = EventIcon(card, -260f, 220f);
         var progress = PopUpParts.Title(card, "EventProgress", -420f, 64f);
-        var timerNode = UiParts.Rect(card, "Timer", Top, new Vector2(0f, -520f), new Vector2(880f, 70f));
-        var timer = StyledLabel.Create(timerNode, 44f, UiLook.Plain, 3f);
-        timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false });
+        var timerNode = UiParts.Rect(card, "Timer", Top, new Vector2(0f, -520f), new Vector2(640f, 76f));
+        var timerBand = UiParts.Box(timerNode, UiLook.LightPill, 38f);
+        var timer = StyledLabel.Create(timerNode, 44f, EventTimerView.OnLight, 0f);
+        timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false, Band = timerBand });
         BadgeTemplates.ProgressStrip(card, -640f);
         BadgeTemplates.OpenButton(card, Top, new Vector2(340f, -420f));
         BuildLevelList(card, -880f);
@@ -95,7 +96,10 @@ public static class EventTemplates
     private static Node BuildEnd()
     {
         var (root, card, close) = PopUpParts.PopUp(EventScreens.EndView, new Vector2(900f, 1000f), out var openClose);
-        var endText = PopUpParts.Title(card, "EndText", -110f, 72f);
+        // "Congratulations" and "Event has ended!" keep their own colours, which read on white only.
+        var band = UiParts.Rect(card, "EndBand", Top, new Vector2(0f, -110f), new Vector2(700f, 120f));
+        UiParts.Box(band, UiLook.LightPill, 60f);
+        var endText = UiParts.Label(band, "EndText", Centre, Vector2.Zero, new Vector2(680f, 115f), 68f, EventTimerView.OnLight, 0f);
         var icon = EventIcon(card, -360f, 260f);
         PopUpParts.Title(card, "CompletedCaption", -560f, 44f, "Levels completed");
         var completed = PopUpParts.Title(card, "CompletedLevelsLabel", -650f, 72f);

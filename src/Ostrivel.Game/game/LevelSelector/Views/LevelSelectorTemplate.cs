@@ -89,7 +89,7 @@ public static class LevelSelectorTemplate
         var outline = UiParts.Rect(node, "Outline", Centre, Vector2.Zero, EntrySize + new Vector2(16f));
         UiParts.Box(outline, UiLook.Gold, 34f);
         var face = UiParts.Rect(node, "Face", Centre, Vector2.Zero, EntrySize);
-        UiParts.Box(face, UiLook.Panel, 28f, raycast: true);
+        UiParts.Box(face, UiLook.Tile, 28f, raycast: true);
         var iconNode = UiParts.Rect(face, "Icon", Top, new Vector2(0f, -14f), new Vector2(160f), Top);
         var icon = iconNode.AddComponent(new RawImage { RaycastTarget = false });
         var label = UiParts.Label(face, "LevelLabel", new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(200f, 56f), 44f, UiLook.Plain, 4f);

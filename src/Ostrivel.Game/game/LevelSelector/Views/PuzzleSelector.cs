@@ -85,14 +85,17 @@ public sealed class PuzzleSelector : TovarnChildView, IOpenListener, IOpenRemove
 
     protected override void Update() => ShowRowsInView();
 
-    /// <summary>The canvas draws no clipping, so rows outside the list's area are hidden instead of drawn over the header.</summary>
+    /// <summary>
+    /// The list's mask clips the rows at its edges; rows wholly outside it are switched off, so a few
+    /// hundred levels cost only the rows in view to draw.
+    /// </summary>
     private void ShowRowsInView()
     {
         var top = Content.AnchoredPosition.Y;
         for (var i = 0; i < _entries.Count; i++)
         {
             var rowTop = (i * RowHeight) - top;
-            _entries[i].Node.SetActive(rowTop >= -1f && rowTop + RowHeight <= Viewport.Height + 1f);
+            _entries[i].Node.SetActive(rowTop + RowHeight > 0f && rowTop < Viewport.Height);
         }
     }
 }

@@ -33,6 +33,7 @@ public static class PuzzleSelectorTemplate
 
         var viewport = UiParts.Rect(screen, "List", Top, new Vector2(0f, -ListTop), new Vector2(PageView.ReferenceWidth, ListHeight), Top);
         viewport.AddComponent(new Image { Color = Color.Clear });
+        viewport.AddComponent(new RectMask());
         var content = UiParts.Rect(viewport, "Content", Top, Vector2.Zero, new Vector2(PageView.ReferenceWidth, 0f), Top);
         var list = viewport.AddComponent(new ScrollRectInner { Content = content, Horizontal = false });
 
