@@ -5,6 +5,7 @@ using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
@@ -82,7 +83,7 @@ public sealed class GameEntry : IGameEntry
             EditorConsent = _options.EditorConsent,
             LevelEditor = _options.LevelEditor,
             Random = new Random(unchecked((int)time.GetTimestamp())),
-            InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!)),
+            InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!, new OstrivelGameSection())),
         };
         MemoryHelper = ApplicationMemoryHelper.Create(engine);
         LoadingScreen = LoadingScreenView.Create(engine);

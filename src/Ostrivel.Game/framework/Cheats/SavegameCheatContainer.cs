@@ -1,9 +1,10 @@
+using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
 
 /// <summary>The "Savegame" group: start over with a fresh savegame.</summary>
-public sealed class SavegameCheatContainer(Contexts contexts, GameServices services) : AbstractCheatContainer(contexts, services)
+public sealed class SavegameCheatContainer(Contexts contexts, GameServices services, IGameSection section) : AbstractCheatContainer(contexts, services)
 {
     public const string KCategoryName = "Savegame";
 
@@ -20,7 +21,6 @@ public sealed class SavegameCheatContainer(Contexts contexts, GameServices servi
         {
             return;
         }
-        var section = appContext.gameSection.Value;
         var fresh = section.CreateSavegameFactory(_services.Time).CreateSavegame();
         var savegame = appContext.savegame.Savegame;
         savegame.Id = fresh.Id;

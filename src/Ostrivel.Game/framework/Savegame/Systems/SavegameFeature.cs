@@ -24,7 +24,6 @@ public sealed class SavegameFeature : Feature
         ArgumentNullException.ThrowIfNull(savegameServices);
         ArgumentNullException.ThrowIfNull(section);
         var writer = withoutSaving ? new SkippedSavegameWriteService() : savegameServices.CreateWriteService();
-        contexts.app.ReplaceGameSection(section);
 
         Add(new SavegameLoadSystem(contexts, savegameServices, section));
         Add(new AppTriggeredSavegameWriteSystem(contexts));
