@@ -180,6 +180,37 @@ internal sealed partial class MoveGenerator
         return found;
     }
 
+    /// <summary>
+    /// Whether the side to move has any legal move, stopping at the first one, without leaving the
+    /// trace of <see cref="HasAnyLegalMove"/>: for a search whose answer does not follow the order of
+    /// the piece lists.
+    /// </summary>
+    public bool HasLegalMove(Board board)
+    {
+        if (board.HasKing() && board.HasSeveralKings(board.IsWhiteToMove))
+        {
+            var list = GenerateLegalMoves(board, false);
+            _stack.Return(list);
+            return list.Count > 0;
+        }
+
+        if (board.HasKing())
+        {
+            return FindLegalMove(board);
+        }
+
+        var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
+        foreach (var tile in board.GetPieceIndices())
+        {
+            if (AppendMoves(board, tile, own, _stack.Buffer, _stack.Top) > _stack.Top)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private bool FindLegalMove(Board board)
     {
         var safety = new KingSafety(this, board);

@@ -3,30 +3,57 @@ using System.Runtime.CompilerServices;
 namespace ChessEngine;
 
 /// <summary>
-/// Iterative deepening over plain minimax with alpha-beta pruning. The side to move when the search
-/// is built maximises throughout; deepening stops at the first iteration whose line ends in mate.
-/// Each iteration is a complete new search: nothing but the sort orders the moves.
+/// The best move of the side to move, which maximises throughout, and its principal line. Its answer
+/// is that of iterative deepening over plain minimax that stops at the first iteration whose value is
+/// a mate: the same value, and of the root moves that reach it the first in the root's sorted order.
 /// </summary>
 /// <remarks>
-/// The board's piece lists and king indices carry every make, take-back and legality test into what
-/// follows: the generation order, hence which of equal moves is played, and for a side without a
-/// king even the evaluation. So the answer depends on exactly which nodes are visited in which
-/// order, and a search that visits fewer (a transposition table, killer moves, other pruning) answers
-/// differently. Speed comes from doing each node's work faster, never from skipping nodes.
+/// A value depends on the squares, the side to move, the depth still to search (a mate scores by
+/// the depth left where it happens) and, through the evaluation's king term, both king indices, which
+/// for a side without a king wander with the moves searched. So the value table is keyed by all of
+/// them and holds a value for its own remaining depth only. Under the puzzle scoring a mate's value
+/// is bounded by its distance, which prunes lines that cannot matter (mate-distance pruning, and only
+/// checks where nothing but a mate on the next ply would count).
 /// </remarks>
 [SkipLocalsInit]
-internal sealed class Search
+internal sealed partial class Search
 {
+    private const int MateBase = 500000;
+    private const int MatePerPly = 10000;
+
     private readonly Board _board;
     private readonly MoveGenerator _moveGenerator;
     private readonly bool _isWhiteMaximizer;
     private readonly ChessSolverConfig _config;
     private readonly CancellationToken _cancellation;
 
+    // Mates and the band values lie in are only known for the plain scoring: stalemate avoidance and
+    // help-mate scoring change what a terminal position is worth.
+    private readonly bool _puzzleScoring;
+
+    // No evaluation, at any node of any search of this position, lies outside plus or minus this.
+    private readonly int _evaluationBound;
+
+    private ValueTable _values = null!;
+
+    // The key of the squares and the side to move, kept through make and take-back.
+    private ulong _key;
+    private ulong[] _keyStack = [];
+    private int _keyDepth;
+
     // The principal line of every ply, root move first: _lines[ply * _lineStride ..], _lineLengths[ply].
     private Move[] _lines = [];
     private int[] _lineLengths = [];
     private int _lineStride;
+
+    // Quiet moves that caused a cut, two per ply, and how often a piece kind's move to a square did.
+    private Move[] _killers = [];
+    private int[] _history = [];
+
+    private Move[] _rootMoves = [];
+
+    // The root move the last valued iteration found best, tried first by the next; -1 before any.
+    private int _rootBest = -1;
 
     public Search(Board board, MoveGenerator moveGenerator, ChessSolverConfig config, CancellationToken cancellation = default)
     {
@@ -35,12 +62,13 @@ internal sealed class Search
         _isWhiteMaximizer = board.IsWhiteToMove;
         _config = config;
         _cancellation = cancellation;
+        _puzzleScoring = !config.AvoidStalemate && !config.IsHelpMate;
+        _evaluationBound = EvaluationBound(board, config.AllowPromotion);
     }
 
     /// <summary>
     /// The last search stopped early because its cancellation was requested; its results mean
-    /// nothing. The board is back in its starting squares, but the piece lists may stand in another
-    /// order than a finished search leaves, so the solver's later answers can differ in tie order.
+    /// nothing. The board is back in its starting squares.
     /// </summary>
     public bool WasCancelled { get; private set; }
 
@@ -57,156 +85,197 @@ internal sealed class Search
             return results;
         }
 
-        _moveGenerator.ReservePlies(maxDepth);
-        _lineStride = maxDepth + 1;
-        _lines = new Move[_lineStride * _lineStride];
-        _lineLengths = new int[_lineStride];
-        for (var depth = 1; depth <= maxDepth; depth++)
+        Prepare(maxDepth);
+        if (_rootMoves.Length == 0)
         {
-            var r = AlphaBeta(0, depth, -Constants.Infinity, Constants.Infinity, true);
-            if (WasCancelled)
-            {
-                return results;
-            }
-
-            // Compared with the stored depth, not the stored score: an iteration scoring within
-            // plus or minus that depth (a drawn-looking 0) keeps the earlier result.
-            if (Math.Abs(r.Score) > Math.Abs(results.Depth))
-            {
-                results.Result = r;
-                results.Depth = depth;
-            }
-
-            if (r.EndState == GameState.CheckMate)
-            {
-                break;
-            }
+            ScoreTerminalRoot(maxDepth, results);
+        }
+        else if (_puzzleScoring)
+        {
+            SearchPuzzle(maxDepth, results);
+        }
+        else
+        {
+            SearchEveryIteration(maxDepth, results);
         }
 
         results.Moves = _lines.AsSpan(0, _lineLengths[0]).ToArray();
         return results;
     }
 
-    public static Result Max(Result a, Result b) => b.Score < a.Score ? a : b;
-
-    public static Result Min(Result a, Result b) => a.Score < b.Score ? a : b;
-
-    private Result AlphaBeta(int plyFromRoot, int depth, int alpha, int beta, bool isMaximizingPlayer)
+    /// <summary>
+    /// Under the puzzle scoring an iteration's value is a mate exactly when it lies beyond every
+    /// evaluation, and the first such iteration answers. So each iteration is first searched in the
+    /// window of evaluations, where every line that mates or is mated is cut at once; only the one that
+    /// falls outside it is searched again, inside the narrow band its mate must lie in.
+    /// </summary>
+    private void SearchPuzzle(int maxDepth, SearchResults results)
     {
-        // Polled now and then: a cancelled search unwinds through the ordinary take-backs.
+        var mate = MateBase - _evaluationBound;
+        for (var depth = 1; depth <= maxDepth && !WasCancelled; depth++)
+        {
+            var value = Root(depth, -mate, mate);
+            if (value >= mate || value <= -mate)
+            {
+                var band = value > 0 ? MateBase : -MateBase;
+                value = Root(depth, band - _evaluationBound - 1, band + _evaluationBound + 1);
+                Keep(results, value, depth);
+                return;
+            }
+
+            Keep(results, value, depth);
+        }
+    }
+
+    /// <summary>Any other scoring: every iteration valued in the whole window, stopping at the first whose line ends in checkmate.</summary>
+    private void SearchEveryIteration(int maxDepth, SearchResults results)
+    {
+        for (var depth = 1; depth <= maxDepth && !WasCancelled; depth++)
+        {
+            var value = Root(depth, -Constants.Infinity, Constants.Infinity);
+            if (Keep(results, value, depth) == GameState.CheckMate)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>A root without legal moves: every iteration scores it as it stands, until one finds it mated.</summary>
+    private void ScoreTerminalRoot(int maxDepth, SearchResults results)
+    {
+        var state = !_board.HasPiecesOfCurrent() ? GameState.NoPieces
+            : _moveGenerator.IsInCheck(_board, _board.IsWhiteToMove) ? GameState.CheckMate
+            : GameState.StaleMate;
+        for (var depth = 1; depth <= maxDepth; depth++)
+        {
+            var score = Terminal(depth, true);
+            if (Math.Abs(score) > Math.Abs(results.Depth))
+            {
+                results.Result = new Result(score, state, true);
+                results.Depth = depth;
+            }
+
+            if (state == GameState.CheckMate)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The iteration's result kept as plain iterative deepening keeps it: compared with the stored
+    /// depth, not the stored score, so an iteration scoring within plus or minus that depth (a
+    /// drawn-looking 0) keeps the earlier result. Returns how this iteration's line ends.
+    /// </summary>
+    private GameState Keep(SearchResults results, int value, int depth)
+    {
+        if (WasCancelled)
+        {
+            return GameState.None;
+        }
+
+        var endState = _lineLengths[0] == 0 ? GameState.None : LineEnd();
+        if (Math.Abs(value) > Math.Abs(results.Depth))
+        {
+            results.Result = new Result(value, endState, true);
+            results.Depth = depth;
+        }
+
+        return endState;
+    }
+
+    private void Prepare(int maxDepth)
+    {
+        // The root's list is copied out, so no more lists nest than plain deepening nests.
+        _moveGenerator.ReservePlies(maxDepth);
+        var plies = maxDepth + 2;
+        _lineStride = plies;
+        _lines = new Move[plies * plies];
+        _lineLengths = new int[plies];
+        _keyStack = new ulong[plies + 1];
+        _killers = new Move[2 * plies];
+        _history = new int[_board.Length * 8];
+        var bits = Math.Clamp(8 + (2 * maxDepth), 12, 18);
+        _values = SearchTables.Take(bits);
+        _key = PositionKeys.Of(_board) ^ SearchTables.NextSalt();
+
+        var moves = _moveGenerator.GenerateLegalMoves(_board, false);
+        _rootMoves = _moveGenerator[moves].ToArray();
+        _moveGenerator.ReturnMoveList(moves);
+        MoveSorter.Sort(_rootMoves);
+    }
+
+    /// <summary>How the principal line of the last iteration ends: at the horizon, or how its last position has no move.</summary>
+    private GameState LineEnd()
+    {
+        var length = _lineLengths[0];
+        for (var i = 0; i < length; i++)
+        {
+            _board.Move(_lines[i]);
+        }
+
+        var state = _moveGenerator.HasAnyLegalMove(_board) ? GameState.Move
+            : !_board.HasPiecesOfCurrent() ? GameState.NoPieces
+            : _moveGenerator.IsInCheck(_board, _board.IsWhiteToMove) ? GameState.CheckMate
+            : GameState.StaleMate;
+        for (var i = length - 1; i >= 0; i--)
+        {
+            _board.UndoMove(_lines[i]);
+        }
+
+        return state;
+    }
+
+    private void Make(in Move move)
+    {
+        var squares = _board.Squares;
+        var moving = squares[move.StartTile];
+        var placed = move.IsPromotion ? move.PromotionType : moving;
+        var key = _key ^ PositionKeys.WhiteToMove ^ PositionKeys.Piece(move.StartTile, moving) ^ PositionKeys.Piece(move.EndTile, placed);
+        if (move.IsCapture)
+        {
+            key ^= PositionKeys.Piece(move.EndTile, move.Type);
+        }
+
+        _keyStack[_keyDepth++] = _key;
+        _key = key;
+        _board.Move(move);
+    }
+
+    private void Unmake(in Move move)
+    {
+        _board.UndoMove(move);
+        _key = _keyStack[--_keyDepth];
+    }
+
+    /// <summary>Counts a node and polls the cancellation now and then; a cancelled search unwinds through the ordinary take-backs.</summary>
+    private bool Visit()
+    {
         if ((++Nodes & 1023) == 0 && _cancellation.IsCancellationRequested)
         {
             WasCancelled = true;
         }
 
-        _lineLengths[plyFromRoot] = 0;
-        if (WasCancelled)
-        {
-            return default;
-        }
-
-        if (depth == 0)
-        {
-            if (!_moveGenerator.HasAnyLegalMove(_board))
-            {
-                return Terminal(depth, isMaximizingPlayer);
-            }
-
-            var e = _board.GetEvaluation(_isWhiteMaximizer);
-            return new Result(_config.IsHelpMate ? -e : e, GameState.Move, true);
-        }
-
-        var moves = _moveGenerator.GenerateLegalMoves(_board, false);
-        if (moves.Count == 0)
-        {
-            _moveGenerator.ReturnMoveList(moves);
-            return Terminal(depth, isMaximizingPlayer);
-        }
-
-        // The stack never moves while a list is alive, so the span holds through the children's searches.
-        var sorted = _moveGenerator[moves];
-        MoveSorter.Sort(sorted);
-        var best = isMaximizingPlayer
-            ? new Result(-Constants.Infinity, GameState.None, false)
-            : new Result(Constants.Infinity, GameState.None, false);
-
-        for (var i = 0; i < sorted.Length; i++)
-        {
-            var move = sorted[i];
-            _board.Move(move);
-            var r = AlphaBeta(plyFromRoot + 1, depth - 1, alpha, beta, !isMaximizingPlayer);
-            _board.UndoMove(move);
-            if (WasCancelled)
-            {
-                break;
-            }
-
-            if (isMaximizingPlayer)
-            {
-                if (r.Score > best.Score)
-                {
-                    best = r;
-                    KeepLine(plyFromRoot, move);
-                }
-
-                alpha = Math.Max(alpha, best.Score);
-                if (best.Score > beta)
-                {
-                    best = best with { ReachedFullDepth = false };
-                }
-
-                if (best.Score >= beta)
-                {
-                    break;
-                }
-            }
-            else
-            {
-                if (r.Score < best.Score)
-                {
-                    best = r;
-                    KeepLine(plyFromRoot, move);
-                }
-
-                beta = Math.Min(beta, best.Score);
-                if (best.Score < alpha)
-                {
-                    best = best with { ReachedFullDepth = false };
-                }
-
-                if (best.Score <= alpha)
-                {
-                    break;
-                }
-            }
-        }
-
-        _moveGenerator.ReturnMoveList(moves);
-        return best;
+        return !WasCancelled;
     }
 
-    /// <summary>A node without legal moves: out of pieces, mated or stalemated.</summary>
-    private Result Terminal(int depth, bool isMaximizingPlayer)
+    /// <summary>The score of a mated side with <paramref name="depth"/> plies left, before its evaluation is added.</summary>
+    private static int MateScore(int depth) => MateBase + (MatePerPly * depth);
+
+    /// <summary>
+    /// The most any evaluation can reach: all material on one side (every pawn a queen where pawns may
+    /// promote) plus the widest king term, which never exceeds the board's width and height plus 14.
+    /// </summary>
+    private static int EvaluationBound(Board board, bool allowPromotion)
     {
-        var e = _board.GetEvaluation(_isWhiteMaximizer);
-        var mate = Constants.GetMateScore(isMaximizingPlayer, depth, e);
-        if (_config.IsHelpMate)
+        var material = 0;
+        for (var i = 0; i < board.Length; i++)
         {
-            mate = -mate;
+            var code = board[i];
+            material += allowPromotion && TileType.Is(code, TileType.Pawn) ? Weights.GetWeight(TileType.Queen) : Weights.GetWeight(code);
         }
 
-        if (!_board.HasPiecesOfCurrent())
-        {
-            return new Result(mate, GameState.NoPieces, true);
-        }
-
-        if (_moveGenerator.IsInCheck(_board, _board.IsWhiteToMove))
-        {
-            return new Result(mate, GameState.CheckMate, true);
-        }
-
-        var score = _config.AvoidStalemate && _board.IsWhiteToMove != _config.IsPlayerWhite ? 2 * mate : 0;
-        return new Result(score, GameState.StaleMate, true);
+        return material + board.Width + board.Height + 14;
     }
 
     /// <summary>This ply's line becomes the move followed by the line of the child just searched.</summary>

@@ -46,6 +46,8 @@ public static class HelpCommand
           levels flip <in> <out>      write the text mirrored, with the colours swapped
           levels check [--content <dir>]
                                       prove every shipped level again
+          levels rehint <level>... [--content <dir>]
+                                      compute and prove the hints of shipped levels (Puzzle/Puzzle_178) again
 
         Switches read at start (environment variables):
           OSTRIVEL_DATA_DIR=<dir>     the data folder (else $XDG_DATA_HOME/ostrivel, else ~/.local/share/ostrivel)

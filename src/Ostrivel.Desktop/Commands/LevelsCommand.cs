@@ -9,8 +9,9 @@ using Ostrivel.Game.Level;
 namespace Ostrivel.Desktop.Commands;
 
 /// <summary>
-/// <c>levels import|flip|check</c>: the level tooling. Import proves every level of a text with the
-/// engine, computes its hints and writes the records into content/; check proves every shipped level.
+/// <c>levels import|flip|check|rehint</c>: the level tooling. Import proves every level of a text with the
+/// engine, computes its hints and writes the records into content/; check proves every shipped level;
+/// rehint computes the hints of named shipped levels again, for when the engine's replies change.
 /// </summary>
 public static class LevelsCommand
 {
@@ -19,6 +20,7 @@ public static class LevelsCommand
                ostrivel levels import <text file> --mode Event --pack <n> [--content <dir>]
                ostrivel levels flip <in> <out>
                ostrivel levels check [--content <dir>]
+               ostrivel levels rehint <level>... [--content <dir>]   (level as Puzzle/Puzzle_178, Event/Event_1_10)
         """;
 
     public static int Run(string[] args)
@@ -30,6 +32,7 @@ public static class LevelsCommand
                 ["import", var file, .. var rest] => Import(file, Options(rest, "mode", "pack", "content", "verbose")),
                 ["flip", var input, var output] => Flip(input, output),
                 ["check", .. var rest] => Check(Options(rest, "content")),
+                ["rehint", .. var rest] => Rehint([.. rest.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal))], Options([.. rest.SkipWhile(a => !a.StartsWith("--", StringComparison.Ordinal))], "content")),
                 _ => Fail(Usage),
             };
         }
@@ -119,6 +122,42 @@ public static class LevelsCommand
         Console.WriteLine($"{result.Checked - result.SeveralFirstMoves.Count} of {result.Checked} levels have a single mating first move");
         Console.WriteLine($"{result.Checked} levels checked in {clock.Elapsed.TotalSeconds:0.0} s, {result.Problems.Count} problems; slowest {result.SlowestLevel} ({result.SlowestTime.TotalSeconds:0.00} s)");
         return result.Problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// New hints for each named level against the engine's current replies, proven like a shipped level
+    /// before its record is rewritten; only the hint line changes, and a level that fails is not written.
+    /// </summary>
+    private static int Rehint(List<string> names, Dictionary<string, string> options)
+    {
+        if (names.Count == 0)
+        {
+            throw new UsageException("rehint: name at least one level");
+        }
+
+        var writer = Writer(options);
+        var problems = new List<string>();
+        var shipped = ShippedLevels.Load(new ContentFolder(writer.ContentRoot), problems);
+        var failed = 0;
+        foreach (var name in names)
+        {
+            var found = shipped.Find(s => s.Source == name) ?? throw new UsageException($"rehint: no shipped level '{name}'");
+            var level = found.Level ?? throw new LevelFormatException($"'{name}' does not load: {string.Join("; ", problems)}");
+            var rehinted = level.Copy();
+            rehinted.HintMoves = LevelGenerator.GenerateHints(level.Copy(), 0, found.Mode, new ConsoleLevelLog());
+            var proof = LevelChecker.Check(rehinted, name, found.Mode);
+            if (proof.Count > 0)
+            {
+                proof.ForEach(Console.Error.WriteLine);
+                failed++;
+                continue;
+            }
+
+            writer.RewriteLevel(name, rehinted);
+            Console.WriteLine($"{name}: hints {string.Join(", ", level.HintMoves)} -> {string.Join(", ", rehinted.HintMoves)}");
+        }
+
+        return failed == 0 ? 0 : Fail($"levels rehint: {failed} of {names.Count} levels failed their proof and were not written");
     }
 
     private static List<LevelData> Read(string file)

@@ -145,7 +145,7 @@ internal sealed class LiteralSearch
                     bestChain = childChain;
                 }
 
-                best = ChessEngine.Search.Max(r, best);
+                best = PlainAlphaBetaSearch.Max(r, best);
                 alpha = Math.Max(alpha, best.Score);
                 if (best.Score > beta)
                 {
@@ -165,7 +165,7 @@ internal sealed class LiteralSearch
                     bestChain = childChain;
                 }
 
-                best = ChessEngine.Search.Min(r, best);
+                best = PlainAlphaBetaSearch.Min(r, best);
                 beta = Math.Min(beta, best.Score);
                 if (best.Score < alpha)
                 {

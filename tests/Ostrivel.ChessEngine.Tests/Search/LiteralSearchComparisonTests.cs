@@ -1,7 +1,7 @@
 
 namespace ChessEngine.Tests;
 
-/// <summary>The fast search against the literal one: same line, kept result, depth and piece-list order.</summary>
+/// <summary>The plain alpha-beta search against the literal one: same line, kept result, depth and piece-list order.</summary>
 public class LiteralSearchComparisonTests
 {
     public static TheoryData<int> Batches => [.. Enumerable.Range(0, 6)];
@@ -37,7 +37,7 @@ public class LiteralSearchComparisonTests
             var context = $"batch {batch} case {compared} {config}:\n{PositionText.Format(position)}";
 
             Assert.False(fast.IsGameOver(out _), context);
-            var results = new ChessEngine.Search(fast.Board, fast.MoveGenerator, fast.Config).StartSearch(config.Depth);
+            var results = new PlainAlphaBetaSearch(fast.Board, fast.MoveGenerator, fast.Config).StartSearch(config.Depth);
             Assert.True(result == results.Result, $"{context}\nliteral {result}, fast {results.Result}");
             Assert.Equal(depth, results.Depth);
             Assert.Equal(line, results.Moves);

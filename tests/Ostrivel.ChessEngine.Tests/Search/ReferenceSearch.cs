@@ -1,10 +1,10 @@
 namespace ChessEngine.Tests;
 
 /// <summary>
-/// The engine's search as it stood before its speed work, kept unchanged: iterative deepening over
-/// plain alpha-beta, the move stack read through its buffer. The engine's search must answer exactly
-/// like it: the same move, line, kept result and depth, and the same piece lists and king indices
-/// left on the board.
+/// The plain alpha-beta search as it stood before its speed work, kept unchanged: iterative deepening
+/// over plain alpha-beta, the move stack read through its buffer. <see cref="PlainAlphaBetaSearch"/>
+/// must answer exactly like it: the same move, line, kept result and depth, and the same piece lists
+/// and king indices left on the board.
 /// </summary>
 internal sealed class ReferenceSearch
 {

@@ -1,9 +1,9 @@
 namespace ChessEngine.Tests;
 
 /// <summary>
-/// The engine's search against the reference it replaced: the same line, kept result, depth and node
-/// count, and the same piece lists and king indices left behind, on random boards and on the shipped
-/// levels at the depths the game plays them.
+/// The plain alpha-beta search (the yardstick of the engine's strength proof) against the older
+/// reference it was made from: the same line, kept result, depth and node count, and the same piece
+/// lists and king indices left behind, on random boards and on the shipped levels at the game's depths.
 /// </summary>
 public class ReferenceSearchComparisonTests
 {
@@ -88,7 +88,7 @@ public class ReferenceSearchComparisonTests
 
         var referenceSearch = new ReferenceSearch(reference.Board, reference.MoveGenerator, reference.Config);
         var expected = referenceSearch.StartSearch(config.Depth);
-        var fastSearch = new Search(fast.Board, fast.MoveGenerator, fast.Config);
+        var fastSearch = new PlainAlphaBetaSearch(fast.Board, fast.MoveGenerator, fast.Config);
         var actual = fastSearch.StartSearch(config.Depth);
 
         var where = $"{context} {config}:\n{PositionText.Format(position)}";

@@ -169,4 +169,38 @@ public sealed class LevelToolCommandTests : IDisposable
         Assert.Contains("largest board the engine plays", run.Error);
         Assert.DoesNotContain("   at ", run.Error);
     }
+
+    [Fact]
+    public void Rehint_rewrites_only_the_hint_line_of_the_named_level_with_hints_that_prove()
+    {
+        var file = Path.Combine(_root, "levels.txt");
+        File.WriteAllText(file, "#W Moves: 1\n00R\n0.0\nk.0");
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+        var import = DesktopProgram.Run(["levels", "import", file, "--mode", "Puzzle", "--content", content], workingDirectory: _root);
+        Assert.True(import.ExitCode == 0, import.Error);
+        var record = Path.Combine(content, "Puzzle", "Puzzle_0.txt");
+        var proven = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(record))!;
+        var broken = proven.DeepClone();
+        broken["HintMoves"]![0]!["End"]!["x"] = 1;
+        File.WriteAllText(record, broken.ToJsonString());
+        Assert.Contains("Puzzle/Puzzle_0: hint 1", DesktopProgram.Run(["levels", "check", "--content", content]).Error);
+
+        var run = DesktopProgram.Run(["levels", "rehint", "Puzzle/Puzzle_0", "--content", content]);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Contains("Puzzle/Puzzle_0: hints", run.Output);
+        Assert.True(System.Text.Json.Nodes.JsonNode.DeepEquals(proven, System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(record))));
+        // The folder holds no daily or event levels, which the check reports; the rehinted level proves.
+        Assert.DoesNotContain("Puzzle/Puzzle_0", DesktopProgram.Run(["levels", "check", "--content", content]).Error);
+    }
+
+    [Fact]
+    public void Rehint_of_a_level_that_is_not_shipped_names_it_and_writes_nothing()
+    {
+        var run = DesktopProgram.Run(["levels", "rehint", "Puzzle/Puzzle_7", "--content", _root]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no shipped level 'Puzzle/Puzzle_7'", run.Error);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_root));
+    }
 }

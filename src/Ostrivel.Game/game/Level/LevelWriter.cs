@@ -46,6 +46,23 @@ public sealed class LevelWriter(string contentRoot)
     }
 
     /// <summary>
+    /// Writes an existing level record (a resource name such as Puzzle/Puzzle_178) again, beside it and
+    /// then moved over it, so a failed write keeps the old record; no count or pack changes.
+    /// </summary>
+    public void RewriteLevel(string name, LevelData levelData)
+    {
+        var path = PathOf(name);
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException($"No level record '{path}' to rewrite", path);
+        }
+
+        var partial = path + ".tmp";
+        File.WriteAllText(partial, LevelJson.Write(levelData));
+        File.Move(partial, path, overwrite: true);
+    }
+
+    /// <summary>
     /// Writes a picture (a thumbnail atlas) as content <paramref name="name"/>, such as
     /// "LevelSelector/Puzzle_Thumbnails"; written beside and then moved over the old file, so a failed
     /// write keeps the old picture.

@@ -13,20 +13,18 @@ public static partial class LevelChecker
     {
         var config = ChessSolverConfig.Puzzle with { Depth = 2 * level.MoveCount };
         var player = level.IsPlayerWhite;
-        var count = 0;
-        foreach (var first in LevelDataUtils.GetSolver(level, config, player).GetLegalMoves(false))
-        {
-            if (first.PromotionResult is not null)
-            {
-                continue;
-            }
+        var firsts = LevelDataUtils.GetSolver(level, config, player).GetLegalMoves(false).Where(m => m.PromotionResult is null).ToList();
 
-            var afterFirst = LevelDataUtils.ExecuteMove(first, level.Copy());
-            if (ForcesMate(afterFirst, level.MoveCount - 1))
+        // Each first move is its own question with its own solvers; in parallel, the longest level no
+        // longer runs alone at the end of a check.
+        var count = 0;
+        Parallel.ForEach(firsts, first =>
+        {
+            if (ForcesMate(LevelDataUtils.ExecuteMove(first, level.Copy()), level.MoveCount - 1))
             {
-                count++;
+                System.Threading.Interlocked.Increment(ref count);
             }
-        }
+        });
         return count;
     }
 
@@ -59,10 +57,12 @@ public static partial class LevelChecker
     /// <summary>
     /// One search to the full depth: the engine deepens step by step and stops at the first mate, so
     /// it finds the shortest. A line that ends in mate after an even number of moves mates the player.
+    /// The player's mates land on odd plies, so the search stops one ply short of twice the moves: the
+    /// ply after the player's last move could only show the opponent mating, which is no answer either.
     /// </summary>
     private static bool PlayerMatesWithin(LevelData position, int moves)
     {
-        var solver = LevelDataUtils.GetSolver(position, ChessSolverConfig.Puzzle with { Depth = 2 * moves }, position.IsPlayerWhite);
+        var solver = LevelDataUtils.GetSolver(position, ChessSolverConfig.Puzzle with { Depth = (2 * moves) - 1 }, position.IsPlayerWhite);
         return solver.TryGetBestMoveChain(out var line) && line[0].LeadsToCheckMate && line.Count % 2 == 1;
     }
 }

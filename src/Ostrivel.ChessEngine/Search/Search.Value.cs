@@ -1,0 +1,378 @@
+namespace ChessEngine;
+
+internal sealed partial class Search
+{
+    private const int TableMoveOrder = 1 << 30;
+    private const int CaptureOrder = 1 << 24;
+    private const int PromotionOrder = 1 << 23;
+    private const int KillerOrder = 1 << 22;
+
+    /// <summary>
+    /// The iteration's value for the root, inside the window (<paramref name="low"/>,
+    /// <paramref name="high"/>) that it is known to lie in, and its line. The root's moves keep their
+    /// sorted order: of equal moves the first in it is played, as plain iterative deepening plays it.
+    /// The last iteration's best move is tried first, and a move before the best in that order
+    /// replaces it when it scores as much, a move after it only when it scores more.
+    /// </summary>
+    private int Root(int depth, int low, int high)
+    {
+        _lineLengths[0] = 0;
+        var best = -Constants.Infinity;
+        var bestIndex = -1;
+        var first = _rootBest;
+        for (var n = -1; n < _rootMoves.Length; n++)
+        {
+            // The previous best first, then the rest in order.
+            var i = n < 0 ? first : n;
+            if (i < 0 || (n >= 0 && i == first))
+            {
+                continue;
+            }
+
+            var move = _rootMoves[i];
+            Make(move);
+            int value;
+            if (bestIndex < 0)
+            {
+                value = -Value(1, depth - 1, -high, -low);
+            }
+            else
+            {
+                // To replace the best, an earlier move needs its score, a later one more.
+                var bar = i < bestIndex ? best - 1 : best;
+                value = -Value(1, depth - 1, -bar - 1, -bar);
+                if (value > bar && value < high)
+                {
+                    value = -Value(1, depth - 1, -high, -bar);
+                }
+
+                if (value <= bar)
+                {
+                    value = Math.Min(value, best);
+                }
+            }
+
+            Unmake(move);
+            if (WasCancelled)
+            {
+                break;
+            }
+
+            if (bestIndex < 0 ? value > low : value > best || (value == best && i < bestIndex))
+            {
+                best = value;
+                bestIndex = i;
+                KeepLine(0, move);
+            }
+            else if (bestIndex < 0)
+            {
+                best = Math.Max(best, value);
+            }
+        }
+
+        _rootBest = bestIndex < 0 ? _rootBest : bestIndex;
+        return best;
+    }
+
+    /// <summary>
+    /// Fail-soft alpha-beta in the side to move's terms, with principal-variation windows. Positions
+    /// searched with a whole window (the line's) never take a value from the table, so every line
+    /// runs to its real end.
+    /// </summary>
+    private int Value(int ply, int depth, int alpha, int beta)
+    {
+        _lineLengths[ply] = 0;
+        if (!Visit())
+        {
+            return 0;
+        }
+
+        var maximizing = _board.IsWhiteToMove == _isWhiteMaximizer;
+        var sign = maximizing ? 1 : -1;
+        if (depth == 0)
+        {
+            return Horizon(alpha, beta, maximizing);
+        }
+
+        var isLine = beta - alpha > 1;
+        var key = _key ^ PositionKeys.KingIndices(_board.WhiteKingIndex, _board.BlackKingIndex);
+        ref var slot = ref _values.Slot(key);
+        var tableMove = Move.None;
+        if (slot.Holds(key))
+        {
+            tableMove = new Move(slot.BestStart, slot.BestEnd, TileType.Empty);
+            if (!isLine && slot.Depth == depth)
+            {
+                var stored = slot.Value;
+                if (slot.Bound == ValueTable.Exact
+                    || (slot.Bound == ValueTable.Lower && stored >= beta)
+                    || (slot.Bound == ValueTable.Upper && stored <= alpha))
+                {
+                    return stored;
+                }
+            }
+        }
+
+        var moves = _moveGenerator.GenerateLegalMoves(_board, false);
+        if (moves.Count == 0)
+        {
+            _moveGenerator.ReturnMoveList(moves);
+            return sign * Terminal(depth, maximizing);
+        }
+
+        var mustMateNow = false;
+        var notMatingNow = 0;
+        if (_puzzleScoring)
+        {
+            // No line can beat mating at the next ply, nor do worse than being mated the ply after.
+            var most = MateScore(depth - 1) + _evaluationBound;
+            var least = depth >= 2 ? -MateScore(depth - 2) - _evaluationBound : -_evaluationBound;
+            if (most <= alpha || least >= beta)
+            {
+                _moveGenerator.ReturnMoveList(moves);
+                return most <= alpha ? most : least;
+            }
+
+            // When only a mate at the next ply beats alpha, only checks (or the capture of a kingless
+            // side's last piece) need searching; every other move scores at most this.
+            notMatingNow = depth >= 3 ? MateScore(depth - 3) + _evaluationBound : _evaluationBound;
+            mustMateNow = alpha >= notMatingNow;
+        }
+
+        var best = SearchMoves(ply, depth, alpha, beta, moves, tableMove, mustMateNow, out var bestMove);
+        _moveGenerator.ReturnMoveList(moves);
+        if (mustMateNow)
+        {
+            best = Math.Max(best, notMatingNow);
+        }
+
+        if (!WasCancelled)
+        {
+            slot.Key = key;
+            slot.Value = best;
+            slot.Depth = (sbyte)depth;
+            slot.Bound = best <= alpha ? ValueTable.Upper : best >= beta ? ValueTable.Lower : ValueTable.Exact;
+            if (bestMove != Move.None)
+            {
+                slot.BestStart = (short)bestMove.StartTile;
+                slot.BestEnd = (short)bestMove.EndTile;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// A position on the horizon: its evaluation, unless the side to move has no legal move. Under the
+    /// puzzle scoring that question is skipped where neither answer can move the value across the
+    /// window: without check only a stalemate's 0 could replace the evaluation, and in check only a
+    /// mate, which is worse than any evaluation for the side to move.
+    /// </summary>
+    private int Horizon(int alpha, int beta, bool maximizing)
+    {
+        var sign = maximizing ? 1 : -1;
+        var e = _board.GetEvaluation(_isWhiteMaximizer);
+        if (_puzzleScoring && _board.HasPiecesOfCurrent())
+        {
+            var own = sign * e;
+            if (!_moveGenerator.IsInCheck(_board, _board.IsWhiteToMove))
+            {
+                if (own <= alpha && 0 <= alpha)
+                {
+                    return Math.Max(own, 0);
+                }
+
+                if (own >= beta && 0 >= beta)
+                {
+                    return Math.Min(own, 0);
+                }
+            }
+            else if (own <= alpha)
+            {
+                return own;
+            }
+        }
+
+        if (!_moveGenerator.HasLegalMove(_board))
+        {
+            return sign * Terminal(0, maximizing);
+        }
+
+        return sign * (_config.IsHelpMate ? -e : e);
+    }
+
+    private int SearchMoves(int ply, int depth, int alpha, int beta, MoveList moves, in Move tableMove, bool mustMateNow, out Move bestMove)
+    {
+        var list = _moveGenerator[moves];
+        Span<int> order = stackalloc int[list.Length];
+        ScoreMoves(list, order, tableMove, ply);
+
+        var defender = !_board.IsWhiteToMove;
+        var defenderHasKing = _board.HasKing(defender);
+        if (mustMateNow && !defenderHasKing && _board.GetPieceCount(defender) != 1)
+        {
+            bestMove = Move.None;
+            return -Constants.Infinity;
+        }
+
+        var isLine = beta - alpha > 1;
+        var best = -Constants.Infinity;
+        bestMove = Move.None;
+        var searched = 0;
+        for (var i = 0; i < list.Length; i++)
+        {
+            var move = PickNext(list, order, i);
+            if (mustMateNow && !defenderHasKing && !move.IsCapture)
+            {
+                continue;
+            }
+
+            Make(move);
+            if (mustMateNow && defenderHasKing && !_moveGenerator.IsInCheck(_board, defender))
+            {
+                Unmake(move);
+                continue;
+            }
+
+            int value;
+            if (searched++ == 0)
+            {
+                value = -Value(ply + 1, depth - 1, -beta, -alpha);
+            }
+            else
+            {
+                value = -Value(ply + 1, depth - 1, -alpha - 1, -alpha);
+                if (value > alpha && value < beta)
+                {
+                    value = -Value(ply + 1, depth - 1, -beta, -alpha);
+                }
+            }
+
+            Unmake(move);
+            if (WasCancelled)
+            {
+                break;
+            }
+
+            if (value > best)
+            {
+                best = value;
+                bestMove = move;
+                if (value > alpha)
+                {
+                    alpha = value;
+                    if (isLine)
+                    {
+                        KeepLine(ply, move);
+                    }
+
+                    if (value >= beta)
+                    {
+                        RememberCut(move, ply, depth);
+                        break;
+                    }
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The table's move first, then captures of heavier pieces by lighter ones, promotions, the ply's killers, and quiet moves by history.</summary>
+    private void ScoreMoves(Span<Move> list, Span<int> order, in Move tableMove, int ply)
+    {
+        var squares = _board.Squares;
+        var killer1 = _killers[2 * ply];
+        var killer2 = _killers[(2 * ply) + 1];
+        var width = _board.Length;
+        for (var i = 0; i < list.Length; i++)
+        {
+            var move = list[i];
+            int score;
+            if (move.StartTile == tableMove.StartTile && move.EndTile == tableMove.EndTile)
+            {
+                score = TableMoveOrder + (move.IsPromotion ? 1 : 0);
+            }
+            else if (move.IsCapture)
+            {
+                score = CaptureOrder + (Weights.GetWeight(move.Type) * 16) - (Weights.GetWeight(squares[move.StartTile]) / 64) + (move.IsPromotion ? 8 : 0);
+            }
+            else if (move.IsPromotion)
+            {
+                score = PromotionOrder;
+            }
+            else if (SameSquares(move, killer1))
+            {
+                score = KillerOrder + 1;
+            }
+            else if (SameSquares(move, killer2))
+            {
+                score = KillerOrder;
+            }
+            else
+            {
+                score = Math.Min(KillerOrder - 1, _history[((squares[move.StartTile] & TileType.KindMask) * width) + move.EndTile]);
+            }
+
+            order[i] = score;
+        }
+    }
+
+    /// <summary>Brings the best-ordered of the moves not yet tried to position <paramref name="i"/>.</summary>
+    private static Move PickNext(Span<Move> list, Span<int> order, int i)
+    {
+        var at = i;
+        for (var j = i + 1; j < list.Length; j++)
+        {
+            if (order[j] > order[at])
+            {
+                at = j;
+            }
+        }
+
+        if (at != i)
+        {
+            (list[i], list[at]) = (list[at], list[i]);
+            (order[i], order[at]) = (order[at], order[i]);
+        }
+
+        return list[i];
+    }
+
+    private void RememberCut(in Move move, int ply, int depth)
+    {
+        if (move.IsCapture || move.IsPromotion)
+        {
+            return;
+        }
+
+        if (!SameSquares(move, _killers[2 * ply]))
+        {
+            _killers[(2 * ply) + 1] = _killers[2 * ply];
+            _killers[2 * ply] = move;
+        }
+
+        ref var history = ref _history[((_board[move.StartTile] & TileType.KindMask) * _board.Length) + move.EndTile];
+        history = Math.Min(KillerOrder - 1, history + (depth * depth));
+    }
+
+    private static bool SameSquares(in Move a, in Move b) => a.StartTile == b.StartTile && a.EndTile == b.EndTile;
+
+    /// <summary>A node without legal moves, scored for the maximiser: out of pieces, mated or stalemated.</summary>
+    private int Terminal(int depth, bool isMaximizingPlayer)
+    {
+        var e = _board.GetEvaluation(_isWhiteMaximizer);
+        var mate = Constants.GetMateScore(isMaximizingPlayer, depth, e);
+        if (_config.IsHelpMate)
+        {
+            mate = -mate;
+        }
+
+        if (!_board.HasPiecesOfCurrent() || _moveGenerator.IsInCheck(_board, _board.IsWhiteToMove))
+        {
+            return mate;
+        }
+
+        return _config.AvoidStalemate && _board.IsWhiteToMove != _config.IsPlayerWhite ? 2 * mate : 0;
+    }
+}
