@@ -108,8 +108,7 @@ public static class GameCommand
         }
 
         // Our own icon, drawn by `render icons` into the content with the game's other icons.
-        var content = contentDirectory ?? Engine.ContentRoot.BesideProgram().Directory;
-        var icon = Path.Combine(content, "Images", "Icons", Icons.IconArt.AppIconName + ".png");
-        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory, IconPath = icon }).Run();
+        var icon = "Images/Icons/" + Icons.IconArt.AppIconName;
+        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory, IconName = icon }).Run();
     }
 }

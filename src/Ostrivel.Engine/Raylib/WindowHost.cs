@@ -18,8 +18,8 @@ public sealed record WindowOptions
 
     public HostArguments Arguments { get; init; } = new();
 
-    /// <summary>A PNG shown as the window's icon; none keeps the window library's own.</summary>
-    public string? IconPath { get; init; }
+    /// <summary>A PNG of the content (name without extension) shown as the window's icon; none keeps the window library's own.</summary>
+    public string? IconName { get; init; }
 
     public string? ContentDirectory { get; init; }
 }
@@ -75,7 +75,7 @@ public sealed class WindowHost
         }
 
         RL.SetWindowMinSize(180, 320);
-        SetIcon(_options.IconPath, log);
+        SetIcon(content, _options.IconName, log);
         RL.SetExitKey(KeyboardKey.Null);
 
         var graphics = new RaylibGraphics(log);
@@ -154,16 +154,16 @@ public sealed class WindowHost
         return exitCode;
     }
 
-    private static void SetIcon(string? path, EngineLog log)
+    private static void SetIcon(ContentRoot content, string? name, EngineLog log)
     {
-        if (path is null)
+        if (name is null)
         {
             return;
         }
 
-        if (!File.Exists(path))
+        if (!content.TryResolve(name, [".png"], out var path))
         {
-            log.Warning($"No window icon at {path}");
+            log.Warning($"No window icon '{name}' in the content");
             return;
         }
 
