@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Ostrivel.Game.LevelTool;
 using Ostrivel.Game;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;

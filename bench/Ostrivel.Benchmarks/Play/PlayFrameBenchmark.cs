@@ -7,7 +7,6 @@ using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
-using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;

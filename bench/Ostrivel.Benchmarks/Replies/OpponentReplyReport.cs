@@ -3,6 +3,7 @@ using System.Globalization;
 using ChessEngine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelTool;
 
 namespace Ostrivel.Benchmarks.Replies;
 

@@ -1,4 +1,5 @@
 using Ostrivel.Desktop.Demos;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces.Views;
 using System.Diagnostics;
 using System.Globalization;
@@ -14,7 +15,6 @@ using Ostrivel.Game.Framework.CameraFitting;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Level;
-using Ostrivel.Game.Player;
 
 namespace Ostrivel.Desktop.Commands;
 

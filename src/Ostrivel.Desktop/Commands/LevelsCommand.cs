@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ostrivel.Engine;
+using Ostrivel.Game.LevelTool;
 using Ostrivel.Game;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;

@@ -8,7 +8,6 @@ using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.CameraFitting;
-using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
@@ -150,7 +149,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
                 break;
             case "win":
                 player.isShouldMove = false;
-                enemy.AddLost(Game.Player.LoseCondition.CheckMate);
+                enemy.AddLost(Game.Moves.LoseCondition.CheckMate);
                 game.isLevelComplete = true;
                 game.levelCompleteRewardEntity!.ReplaceCoinReward(game.coinConfig.Value.PuzzleBossCoinReward);
                 break;

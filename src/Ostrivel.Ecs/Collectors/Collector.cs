@@ -55,6 +55,9 @@ public sealed class Collector<TEntity>
     /// <summary>The number of collected entities.</summary>
     public int Count => _collected.Count;
 
+    /// <summary>What the collector watches: each group's matcher with the change it collects.</summary>
+    public IEnumerable<TriggerOnEvent<TEntity>> Triggers => _groups.Select((group, i) => new TriggerOnEvent<TEntity>(group.Matcher, _groupEvents[i]));
+
     /// <summary>The collected entities; enumerate with foreach to avoid allocation.</summary>
     public HashSet<TEntity> CollectedEntities => _collected;
 

@@ -35,6 +35,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     /// <summary>Works on the collected entities that passed the filter.</summary>
     protected abstract void Execute(List<TEntity> entities);
 
+    /// <summary>The changes this system reacts to, so a tree's wiring can be read without running it.</summary>
+    public IEnumerable<TriggerOnEvent<TEntity>> Triggers => _collector.Triggers;
+
     /// <inheritdoc/>
     public void Activate() => _collector.Activate();
 

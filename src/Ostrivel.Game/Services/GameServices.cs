@@ -1,11 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ads;
-using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.HapticFeedback;
-using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.PushNotifications;
-using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Level;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ChessEngine;
 using Ostrivel.Engine;
 using Ostrivel.Game.Board;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Tests.Board;
 

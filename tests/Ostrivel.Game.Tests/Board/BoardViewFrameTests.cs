@@ -5,7 +5,7 @@ using Ostrivel.Game.Board;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.MainCanvas;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Board;

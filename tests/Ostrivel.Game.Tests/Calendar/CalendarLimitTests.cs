@@ -1,6 +1,6 @@
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Extensions;
-using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Tests.Calendar.Support;
 
 namespace Ostrivel.Game.Tests.Calendar;

@@ -1,5 +1,4 @@
 using Ostrivel.Game.DailyLevels;
-using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Tests.Calendar.Support;
 
 namespace Ostrivel.Game.Tests.Calendar;

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Ostrivel.Game.Framework.PushNotifications;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Notifications;
 
 namespace Ostrivel.Game.Tests.Calendar;

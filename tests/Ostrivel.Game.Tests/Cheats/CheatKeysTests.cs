@@ -1,8 +1,8 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
-using Ostrivel.Game.Player;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 

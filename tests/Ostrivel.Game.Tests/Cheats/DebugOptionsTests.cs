@@ -12,7 +12,7 @@ public sealed class DebugOptionsTests
     private readonly Contexts _contexts = new();
     private readonly GameServices _services = new(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports());
 
-    private DebugOptions Options() => new(_contexts, _services);
+    private DebugOptions Options() => new(_contexts, _services, new OstrivelGameSection());
 
     [Fact]
     public void A_group_shown_again_is_the_same_one_with_the_values_set_before()
@@ -90,7 +90,7 @@ public sealed class DebugOptionsTests
         _contexts.game.SetGameSavegame(oldGame);
         _contexts.game.SetAdsSavegame(old.Data.AdsSavegame);
 
-        new SavegameCheatContainer(_contexts, _services).DeleteSavegame();
+        new SavegameCheatContainer(_contexts, _services, new OstrivelGameSection()).DeleteSavegame();
 
         Assert.Same(old, _contexts.app.savegame.Savegame);
         Assert.Same(old.Data.GameSavegame, _contexts.game.gameSavegame.Value);

@@ -1,7 +1,7 @@
 using Ostrivel.Game.Framework.Ads;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
-using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Services.Ads;

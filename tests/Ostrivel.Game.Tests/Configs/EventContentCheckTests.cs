@@ -1,7 +1,9 @@
 using Ostrivel.Ecs;
 using Ostrivel.Game.Configs;
+using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Level;
 
 namespace Ostrivel.Game.Tests.Configs;

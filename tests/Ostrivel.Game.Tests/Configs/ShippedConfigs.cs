@@ -1,5 +1,6 @@
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.Configs;
 

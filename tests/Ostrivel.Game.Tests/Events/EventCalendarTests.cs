@@ -1,5 +1,4 @@
 using Ostrivel.Game.EventPack;
-using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Events.Support;
 
 namespace Ostrivel.Game.Tests.Events;

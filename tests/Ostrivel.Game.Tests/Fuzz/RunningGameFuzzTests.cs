@@ -9,7 +9,6 @@ using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.Savegames;

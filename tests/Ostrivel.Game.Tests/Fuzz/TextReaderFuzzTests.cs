@@ -1,6 +1,7 @@
 using ChessEngine;
 using CsCheck;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelTool;
 using Ostrivel.Game.Tests.Fuzz.Support;
 
 namespace Ostrivel.Game.Tests.Fuzz;

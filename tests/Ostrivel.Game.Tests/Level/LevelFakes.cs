@@ -1,5 +1,5 @@
-using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.Level;
 

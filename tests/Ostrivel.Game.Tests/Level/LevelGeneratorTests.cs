@@ -1,5 +1,6 @@
 using ChessEngine;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelTool;
 
 namespace Ostrivel.Game.Tests.Level;
 

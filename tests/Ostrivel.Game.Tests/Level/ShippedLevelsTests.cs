@@ -2,6 +2,7 @@ using ChessEngine;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelTool;
 using Ostrivel.Game.Tests.Configs;
 
 namespace Ostrivel.Game.Tests.Level;

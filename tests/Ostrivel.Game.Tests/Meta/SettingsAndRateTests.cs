@@ -1,4 +1,3 @@
-using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.Settings;

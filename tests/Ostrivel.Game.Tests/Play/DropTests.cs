@@ -4,7 +4,6 @@ using Ostrivel.Game.Pieces.Views;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.PlayScreen;
-using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Tests.Play;
 

@@ -1,6 +1,6 @@
 using ChessEngine;
 using Ostrivel.Game.Level;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Tests.Play.Support;
 
 namespace Ostrivel.Game.Tests.Play;
@@ -102,7 +102,7 @@ public sealed class EnemySearchTests
     [Fact]
     public void The_real_worker_thread_answers_while_frames_go_on()
     {
-        using var play = new PlayFrames(work: new Framework.Threads.BackgroundThreads());
+        using var play = new PlayFrames(work: new Ostrivel.Game.Services.BackgroundThreads());
         play.RunFrame();
         play.PlayerMoves(new Vector2Int(2, 3), new Vector2Int(1, 3));
         play.RunUntil(() => play.Enemy.isMoving, limit: 2000);

@@ -1,7 +1,7 @@
 using ChessEngine;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Level;
 using Ostrivel.Game.Tests.Play.Support;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ChessEngine;
-using Ostrivel.Game.Board;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Tests.Play.Support;
 
 namespace Ostrivel.Game.Tests.Play;

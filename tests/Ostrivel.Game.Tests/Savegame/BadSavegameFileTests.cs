@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Savegames.Support;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Savegames.Support;

@@ -1,7 +1,7 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.PlayScreen;
-using Ostrivel.Game.Player;
 using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Tests.Views.Support;
 

@@ -1,7 +1,6 @@
 using ChessEngine;
 using Ostrivel.Ecs;
 using Ostrivel.Game.Coins;
-using Ostrivel.Game.Framework.Tracking;
 using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Moves;

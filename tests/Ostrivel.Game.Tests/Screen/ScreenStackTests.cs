@@ -2,11 +2,9 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventPack;
-using Ostrivel.Game.Framework.Ui;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.ScreenLook;
-using Ostrivel.Game.PlayScreen;
 
 namespace Ostrivel.Game.Tests.Screen;
 

@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Consent;

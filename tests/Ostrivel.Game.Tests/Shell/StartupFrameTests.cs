@@ -5,7 +5,7 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.BlockScreen;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Tests.Shell.Support;
@@ -273,7 +273,7 @@ public sealed class StartupFrameTests
         public void OnRemainingSeconds(GameEntity entity, long value) => values.Add(value);
     }
 
-    private sealed class EmptyContent : Framework.AssetLoading.IContentSource
+    private sealed class EmptyContent : Ostrivel.Game.Services.IContentSource
     {
         public string? ReadText(string name) => null;
     }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Ostrivel.Engine;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Tools.Support;
 using Ostrivel.Services.Consent;
 

@@ -1,6 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Engine.Raylib;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Consent;
 using Ostrivel.Game.Tests.Tools.Support;
 

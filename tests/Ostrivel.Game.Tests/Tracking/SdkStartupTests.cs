@@ -6,7 +6,7 @@ using Ostrivel.Game.Framework.Firebase;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.SingularAttribution;
-using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;

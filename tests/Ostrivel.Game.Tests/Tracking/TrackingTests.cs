@@ -1,7 +1,7 @@
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Tracking;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;

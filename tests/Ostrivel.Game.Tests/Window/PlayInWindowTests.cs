@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using System.Threading;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.Tests.Window.Support;
 using Ostrivel.Tests.Support;

@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Consent;
 
 namespace Ostrivel.Desktop.Demos.ViewsDemo;

@@ -1,6 +1,7 @@
 using Ostrivel.Ecs.Attributes;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.DateTimer;
+using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AppPause;
 using Ostrivel.Game.Framework.AssetLoading;
@@ -24,6 +25,7 @@ using Ostrivel.Game.Framework.SingularAttribution;
 using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Framework.Tracking;
+using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.App;
@@ -58,8 +60,8 @@ public sealed class AppSystems : Feature
         Add(services.Content is null
             ? new ConfigInitializeSystem(contexts)
             : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
-        Add(new Ostrivel.Game.Level.EventLevelCheckSystem(contexts, services.Levels));
-        Add(new SavegameFeature(contexts, services));
+        Add(new EventLevelCheckSystem(contexts, services.Levels));
+        Add(new SavegameFeature(contexts, services, new OstrivelGameSection()));
         Add(new MainCanvasFeature(contexts, services));
         Add(new FacebookFeature(contexts, services));
         Add(new DateTimerFeature(contexts, services));

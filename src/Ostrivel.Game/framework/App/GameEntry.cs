@@ -2,11 +2,10 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Cheats;
-using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.PushNotifications;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
@@ -84,7 +83,7 @@ public sealed class GameEntry : IGameEntry
             EditorConsent = _options.EditorConsent,
             LevelEditor = _options.LevelEditor,
             Random = new Random(unchecked((int)time.GetTimestamp())),
-            InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!)),
+            InitializeDebugOptions = () => DebugPanel = DebugPanelView.Create(engine, new DebugOptions(contexts, Services!, new OstrivelGameSection())),
         };
         MemoryHelper = ApplicationMemoryHelper.Create(engine);
         LoadingScreen = LoadingScreenView.Create(engine);

@@ -17,11 +17,14 @@ using Ostrivel.Game.LevelEditor;
 using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
+using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.Player;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Session;
+using Ostrivel.Game.Settings;
+using Ostrivel.Game.Shop;
 using Ostrivel.Game.Tutorial;
 using Ostrivel.Game.Undo;
 
@@ -46,10 +49,13 @@ public sealed class GameSystems : Feature
         Add(new SessionFeature(contexts, services));
         Add(new CoinsFeature(contexts, services));
         Add(new AdsFeature(contexts, services));
+        Add(new ShopFeature(contexts, services));
         Add(new TutorialFeature(contexts, services));
         Add(new DailyLevelFeature(contexts, services));
         Add(new DailyRewardFeature(contexts, services));
         Add(new GameModeFeature(contexts, services));
+        Add(new PlayScreenFeature(contexts, services));
+        Add(new SettingsFeature(contexts, services));
         Add(new LevelFeature(contexts, services));
         Add(new LevelSelectorFeature(contexts, services));
         Add(new GameCameraFeature(contexts, services));

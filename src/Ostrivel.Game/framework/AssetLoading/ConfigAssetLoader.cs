@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 

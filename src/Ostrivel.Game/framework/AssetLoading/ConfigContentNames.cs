@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 

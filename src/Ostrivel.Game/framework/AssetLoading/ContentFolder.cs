@@ -1,4 +1,5 @@
 using Ostrivel.Engine;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.AssetLoading;
 

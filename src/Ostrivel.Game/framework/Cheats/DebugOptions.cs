@@ -1,3 +1,4 @@
+using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
@@ -12,12 +13,15 @@ public sealed class DebugOptions
 
     private readonly Contexts _contexts;
     private readonly GameServices _services;
+    private readonly IGameSection _section;
     private readonly Dictionary<Type, AbstractCheatContainer> _containerPool = [];
 
-    public DebugOptions(Contexts contexts, GameServices services)
+    /// <summary>The panel's groups; <paramref name="section"/> is the game's part of the savegame, for starting over.</summary>
+    public DebugOptions(Contexts contexts, GameServices services, IGameSection section)
     {
         _contexts = contexts;
         _services = services;
+        _section = section;
         StartContainer = new AppCheatContainer(contexts, services);
         AddContainer(StartContainer);
     }
@@ -45,7 +49,7 @@ public sealed class DebugOptions
 
     public void App() => EnableContainer(() => new AppCheatContainer(_contexts, _services));
 
-    public void Savegame() => EnableContainer(() => new SavegameCheatContainer(_contexts, _services));
+    public void Savegame() => EnableContainer(() => new SavegameCheatContainer(_contexts, _services, _section));
 
     public void Internet() => EnableContainer(() => new InternetConnectionCheatContainer(_contexts, _services));
 

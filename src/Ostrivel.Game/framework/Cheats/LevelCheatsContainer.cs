@@ -1,5 +1,4 @@
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;

@@ -1,7 +1,7 @@
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Services;
-using Ostrivel.Game.Player;
 
 namespace Ostrivel.Game.Framework.Cheats;
 

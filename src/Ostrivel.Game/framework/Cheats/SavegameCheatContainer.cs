@@ -1,11 +1,10 @@
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Cheats;
 
 /// <summary>The "Savegame" group: start over with a fresh savegame.</summary>
-public sealed class SavegameCheatContainer(Contexts contexts, GameServices services) : AbstractCheatContainer(contexts, services)
+public sealed class SavegameCheatContainer(Contexts contexts, GameServices services, IGameSection section) : AbstractCheatContainer(contexts, services)
 {
     public const string KCategoryName = "Savegame";
 
@@ -22,13 +21,13 @@ public sealed class SavegameCheatContainer(Contexts contexts, GameServices servi
         {
             return;
         }
-        var fresh = new SavegameFactory(new CurrentSavegameVersionProvider(), new SavegameDataFactory(new GameSavegameFactory(_services.Time))).CreateSavegame();
+        var fresh = section.CreateSavegameFactory(_services.Time).CreateSavegame();
         var savegame = appContext.savegame.Savegame;
         savegame.Id = fresh.Id;
         savegame.Version = fresh.Version;
         savegame.Data = fresh.Data;
         gameContext.ReplaceAdsSavegame(savegame.Data.AdsSavegame);
-        gameContext.ReplaceGameSavegame((OstrivelSavegame)savegame.Data.GameSavegame);
+        section.HandOver(_contexts, savegame.Data.GameSavegame);
         Reload();
     }
 

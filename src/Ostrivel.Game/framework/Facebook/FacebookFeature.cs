@@ -1,5 +1,4 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.SingularAttribution;
 using Ostrivel.Game.Services;

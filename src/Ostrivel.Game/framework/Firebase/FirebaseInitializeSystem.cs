@@ -1,8 +1,6 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.SingularAttribution;
-using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Analytics;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.HapticFeedback;
 

@@ -1,4 +1,3 @@
-using Ostrivel.Game.Framework.Init;
 
 namespace Ostrivel.Game.Framework.Logging;
 

@@ -1,4 +1,5 @@
 using Ostrivel.Ecs;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.PushNotifications;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.PushNotifications;
 

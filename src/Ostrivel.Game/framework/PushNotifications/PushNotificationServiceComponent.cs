@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
-using Ostrivel.Game.Framework.PushNotifications;
+using Ostrivel.Game.Services;
 
 /// <summary>The local notification service.</summary>
 [Service]

@@ -1,5 +1,5 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Attribution;
 

@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
-using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Services;
 
 /// <summary>The queue through which other threads hand work to the main thread.</summary>
 [App]

@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
 

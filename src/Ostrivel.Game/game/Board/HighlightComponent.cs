@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
-using Ostrivel.Game.Board;
+using Ostrivel.Game.Moves;
 
 /// <summary>How a board tile is lit.</summary>
 [Game]

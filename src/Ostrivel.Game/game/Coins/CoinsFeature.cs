@@ -9,6 +9,7 @@ public sealed class CoinsFeature : Feature
     {
         Add(new AffordableSystem(contexts));
         Add(new BuySystem(contexts));
+        // CoinCollectSystem ends Collect on coin rewards only; the daily offer and the event reward carry no CoinReward and are ended by their own features.
         Add(new CoinCollectSystem(contexts));
         Add(new CoinsSavegameSystem(contexts));
     }

@@ -14,6 +14,7 @@ public sealed class DailyRewardFeature : Feature
 
         Add(new DailyRewardSystem(contexts, services.Time));
         Add(new DailyRewardRewardedSystem(contexts));
+        // DailyRewardCollectSystem ends Collect on its offer, which no other collector takes (the offer carries no CoinReward).
         Add(new DailyRewardCollectSystem(contexts, services.Time));
     }
 }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.EventBadges;
 

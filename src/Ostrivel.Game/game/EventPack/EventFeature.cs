@@ -15,6 +15,7 @@ public sealed class EventFeature : Feature
         Add(new EventPanelSystem(contexts));
         Add(new EventLevelCompleteSystem(contexts));
         Add(new EventShowRewardSystem(contexts));
+        // EventCollectRewardSystem ends Collect on the event reward entity, which no other collector takes.
         Add(new EventCollectRewardSystem(contexts));
         Add(new EventRunOutOfTimeSystem(contexts));
         Add(new EventResumeSystem(contexts, services.Time));

@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
-using Ostrivel.Game.Hints;
-using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.EventPack;
 
@@ -22,4 +21,13 @@ public sealed class EventSavegame : IJsonOnDeserialized
         SavegameRanges.EventId(EventID, "EventSavegame.EventID");
         SavegameRanges.LevelIndexOrNone(HighestCompletedLevel, "EventSavegame.HighestCompletedLevel");
     }
+
+    /// <summary>The record of a newly started event: no level done, no hint bought, the reward not collected.</summary>
+    public static EventSavegame Started(int eventId) => new()
+    {
+        EventID = eventId,
+        HighestCompletedLevel = -1,
+        HintSavegame = new HintSavegame { ActiveHints = [] },
+        CollectedReward = false,
+    };
 }

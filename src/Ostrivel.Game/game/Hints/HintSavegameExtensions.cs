@@ -1,3 +1,5 @@
+using Ostrivel.Game.Level;
+
 namespace Ostrivel.Game.Hints;
 
 /// <summary>Where each game mode keeps the hints bought for its levels.</summary>

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Level;
 

@@ -1,7 +1,4 @@
-using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.Services;
-using Ostrivel.Game.Settings;
-using Ostrivel.Game.Shop;
 
 namespace Ostrivel.Game.Level;
 
@@ -11,13 +8,6 @@ public sealed class LevelFeature : Feature
     public LevelFeature(Contexts contexts, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        if (services.Engine is { } engine)
-        {
-            GameUiTemplate.Register(engine.Templates, services.Time);
-            ShopTemplates.Register(engine.Templates);
-            SettingsTemplates.Register(engine.Templates, services.ConsentSettings.Open);
-        }
-
         Add(new CreateGameUiSystem(contexts));
         Add(new MatchCompleteSystem(contexts));
         Add(new LevelCompleteSystem(contexts));

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.Level;
 

@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.AssetLoading;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Level;
 

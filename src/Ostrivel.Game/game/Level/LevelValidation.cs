@@ -6,6 +6,9 @@ namespace Ostrivel.Game.Level;
 /// </summary>
 public static class LevelValidation
 {
+    /// <summary>The longest mate a level may ask for: the longest the level tool searches.</summary>
+    public const int MaxMoveCount = 9;
+
     /// <summary>Throws a <see cref="LevelFormatException"/> naming <paramref name="source"/> and the first bad field.</summary>
     public static void Validate(LevelData level, string source)
     {

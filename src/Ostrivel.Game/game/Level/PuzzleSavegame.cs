@@ -1,4 +1,3 @@
-using Ostrivel.Game.Hints;
 
 namespace Ostrivel.Game.Level;
 

@@ -1,7 +1,7 @@
 using System.Threading;
 using ChessEngine;
-using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.LevelEditor;
 

@@ -1,4 +1,5 @@
 using Ostrivel.Game.Level;
+using Ostrivel.Game.LevelTool;
 
 namespace Ostrivel.Game.LevelEditor;
 

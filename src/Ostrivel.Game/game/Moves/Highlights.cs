@@ -1,4 +1,3 @@
-using Ostrivel.Game.Board;
 
 namespace Ostrivel.Game.Moves;
 

@@ -24,6 +24,7 @@ public sealed class PieceFeature : Feature
         Add(new PlayerPieceReleaseSystem(contexts));
         Add(new SpecialHighMoveCountSystem(contexts));
         Add(new EnemyMoveThreadSystem(contexts, services.Work, services.Time));
+        // The Move request is ended by PlayerMovingSystem in PlayerFeature, which stands after this feature and UndoFeature so the move is applied and recorded first.
         Add(new PieceMoveSystem(contexts));
         Add(new ActiveRemoveOnMoveSystem(contexts));
         Add(new ActiveRemoveOnUndoSystem(contexts));

@@ -1,4 +1,5 @@
 using ChessEngine;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Player;
 

@@ -1,6 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Ecs.Attributes;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 
 /// <summary>The side has lost, and how.</summary>
 [Game]

@@ -10,6 +10,7 @@ public sealed class PlayerFeature : Feature
         ArgumentNullException.ThrowIfNull(services);
         Add(new PlayerShouldMoveStartLevelSystem(contexts));
         Add(new PlayerRemoveShouldMoveSystem(contexts));
+        // PlayerMovingSystem ends the Move request; it runs last of its readers because PieceFeature and UndoFeature stand before this feature.
         Add(new PlayerMovingSystem(contexts));
         Add(new PlayerShouldMoveSystem(contexts));
         Add(new EnemyLostSystem(contexts));

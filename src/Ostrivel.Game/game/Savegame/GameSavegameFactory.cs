@@ -5,7 +5,6 @@ using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Extensions;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.Session;
@@ -47,13 +46,7 @@ public sealed class GameSavegameFactory(TimeProvider clock) : IGameSavegameFacto
     public static EventCompletionSavegame CreateEventCompletionSavegame() => new() { EventCompletion = [] };
 
     /// <summary>The record of a weekly event that has just started.</summary>
-    public static EventSavegame CreateEventSavegame(int eventID) => new()
-    {
-        EventID = eventID,
-        HighestCompletedLevel = -1,
-        HintSavegame = CreateHintSavegame(),
-        CollectedReward = false,
-    };
+    public static EventSavegame CreateEventSavegame(int eventID) => EventSavegame.Started(eventID);
 
     private static SessionSavegame CreateSessionSavegame(DateTime now) => new() { FirstOpenUtc = now, LastSessionCloseUtc = now };
 }

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.Session;
 

@@ -9,6 +9,7 @@ public sealed class UndoFeature : Feature
     {
         ArgumentNullException.ThrowIfNull(services);
         Add(new ResetUndoStackSystem(contexts));
+        // UndoStackSystem records the Move request before PlayerMovingSystem in PlayerFeature, later in the tree, ends it.
         Add(new UndoStackSystem(contexts));
         Add(new UndoQueueSystem(contexts));
         Add(new UndoSystem(contexts));

@@ -1,8 +1,8 @@
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.Tracking;
 using Ostrivel.Game.RateUs;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Support;
 
 namespace Ostrivel.Game.Tests.Ads.Support;

@@ -1,4 +1,4 @@
-using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.Play.Support;
 

@@ -1,6 +1,6 @@
 using ChessEngine;
-using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.Play.Support;
 

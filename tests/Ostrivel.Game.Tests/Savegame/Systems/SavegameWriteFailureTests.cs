@@ -26,7 +26,7 @@ public sealed class SavegameWriteFailureTests
         contexts.app.SetFinalBarrier(new Barrier());
         // The savegame's place, the timers and the cleanup before the final barrier, as in the application tree.
         var tree = new Feature();
-        tree.Add(new SavegameFeature(contexts, folder.Services));
+        tree.Add(new SavegameFeature(contexts, folder.Services, new OstrivelGameSection()));
         tree.Add(new TimerFeature(contexts, TestServices.For(null, new FakeShellPlatform { DeltaTime = 0.5f })));
         tree.Add(new AppCleanupSystems(contexts));
         tree.Add(contexts.app.finalBarrier.Value);

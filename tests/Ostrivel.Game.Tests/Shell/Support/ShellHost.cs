@@ -1,8 +1,8 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.App;
-using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
 using Ostrivel.Services.Journal;

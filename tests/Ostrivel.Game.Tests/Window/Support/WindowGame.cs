@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Threading;
 using Ostrivel.Engine.World;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Services.Consent;
 using Ostrivel.Tests.Support;
 

@@ -1,5 +1,5 @@
 using System.Threading;
-using Ostrivel.Game.Framework.Threads;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.framework.Threads;
 

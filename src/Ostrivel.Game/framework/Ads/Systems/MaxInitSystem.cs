@@ -1,7 +1,7 @@
 using Ostrivel.Ecs;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Framework.Init;
+using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.SingularAttribution;
 using Ostrivel.Game.Framework.Tracking;
 using Ostrivel.Services.Ads;

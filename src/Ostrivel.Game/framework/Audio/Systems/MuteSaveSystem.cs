@@ -1,5 +1,4 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Framework.Logging;
 
 namespace Ostrivel.Game.Framework.Audio;
 

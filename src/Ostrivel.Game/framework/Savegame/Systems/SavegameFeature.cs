@@ -1,4 +1,3 @@
-using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Framework.Savegames;
@@ -12,20 +11,21 @@ namespace Ostrivel.Game.Framework.Savegames;
 /// </summary>
 public sealed class SavegameFeature : Feature
 {
-    /// <summary>Keeps the game's savegame in the host's data folder; on a read-only one it is loaded and never written.</summary>
-    public SavegameFeature(Contexts contexts, GameServices services)
-        : this(contexts, OstrivelSavegameServices.CreateFactory(DataFolderOf(services), services.Time), withoutSaving: services.DataFolderReadOnly)
+    /// <summary>Keeps the savegame with the game's <paramref name="section"/> in the host's data folder; on a read-only one it is loaded and never written.</summary>
+    public SavegameFeature(Contexts contexts, GameServices services, IGameSection section)
+        : this(contexts, section.CreateServices(DataFolderOf(services), services.Time), section, withoutSaving: services.DataFolderReadOnly)
     {
     }
 
     /// <summary>Keeps the savegame with the given services (tests hand in their own folder, clock or file system).</summary>
-    public SavegameFeature(Contexts contexts, ISavegameServicesFactory savegameServices, bool withoutSaving = false)
+    public SavegameFeature(Contexts contexts, ISavegameServicesFactory savegameServices, IGameSection section, bool withoutSaving = false)
     {
         ArgumentNullException.ThrowIfNull(contexts);
         ArgumentNullException.ThrowIfNull(savegameServices);
+        ArgumentNullException.ThrowIfNull(section);
         var writer = withoutSaving ? new SkippedSavegameWriteService() : savegameServices.CreateWriteService();
 
-        Add(new SavegameLoadSystem(contexts, savegameServices));
+        Add(new SavegameLoadSystem(contexts, savegameServices, section));
         Add(new AppTriggeredSavegameWriteSystem(contexts));
         Add(new ScheduledSavegameWriteSystem(contexts));
 

@@ -3,7 +3,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Tweening;
 using Ostrivel.Engine.World;
 using Ostrivel.Game.Framework.AssetLoading;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Board;
 

@@ -1,6 +1,7 @@
 using ChessEngine;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Extensions;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Board;
 

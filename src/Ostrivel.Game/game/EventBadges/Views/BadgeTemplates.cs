@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
-using Ostrivel.Game.EventPack;
 using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventBadges;
@@ -52,8 +51,8 @@ public static class BadgeTemplates
 
     private static Node BuildOverview(int slots)
     {
-        var (root, card, _) = EventTemplates.PopUp(OverviewView, new Vector2(1000f, 1600f));
-        EventTemplates.Title(card, "Title", -90f, 72f, "Badges");
+        var (root, card, _) = PopUpParts.PopUp(OverviewView, new Vector2(1000f, 1600f));
+        PopUpParts.Title(card, "Title", -90f, 72f, "Badges");
         var grid = UiParts.Rect(card, "Badges", Top, new Vector2(0f, -200f), new Vector2(900f, 1300f), Top);
         var elements = new BadgeElement[slots];
         var places = new Vector2[slots];
@@ -77,8 +76,8 @@ public static class BadgeTemplates
 
     private static Node BuildRewardPopUp()
     {
-        var (root, card, _) = EventTemplates.PopUp(EventBadgeRewardSystem.RewardView, new Vector2(900f, 1000f));
-        EventTemplates.Title(card, "Title", -110f, 72f, "New badge!");
+        var (root, card, _) = PopUpParts.PopUp(EventBadgeRewardSystem.RewardView, new Vector2(900f, 1000f));
+        PopUpParts.Title(card, "Title", -110f, 72f, "New badge!");
         var badgeNode = UiParts.Rect(card, "BadgeIcon", Top, new Vector2(0f, -380f), new Vector2(300f), Centre);
         var badge = badgeNode.AddComponent(new Image { Color = Color.White, RaycastTarget = false });
         var disc = UiParts.Rect(badgeNode, "IconDisc", Centre, new Vector2(0f, -42f), new Vector2(120f), Centre);

@@ -1,6 +1,5 @@
 using Ostrivel.Ecs;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Savegames;
 
 namespace Ostrivel.Game.EventPack;
 
@@ -44,7 +43,7 @@ public sealed class EventStartSystem(Contexts contexts, TimeProvider time) : Rea
         var savegame = game.gameSavegame.Value;
         if (savegame.EventSavegame is null || savegame.EventSavegame.EventID != data.EventID)
         {
-            savegame.EventSavegame = GameSavegameFactory.CreateEventSavegame(data.EventID);
+            savegame.EventSavegame = EventSavegame.Started(data.EventID);
         }
 
         var running = game.activeEventEntity;

@@ -24,30 +24,6 @@ public static class EventTemplates
         templates.Register(EventScreens.RewardView, BuildReward);
     }
 
-    /// <summary>A full-screen pop-up: a dimmed backdrop, a card and its close button, shown and hidden on <c>Open</c>.</summary>
-    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize) => PopUp(name, cardSize, out _);
-
-    public static (RectNode Root, RectNode Card, IconButton Close) PopUp(string name, Vector2 cardSize, out FullScreenOpenCloseView openClose)
-    {
-        var root = new RectNode(name);
-        root.FillParent();
-        var screen = UiParts.FillChild(root, "Screen");
-        var group = screen.AddComponent(new CanvasGroup());
-        UiParts.Box(screen, UiLook.Dim, 0f, raycast: true);
-        var container = UiParts.Rect(screen, "Container", Centre, Vector2.Zero, cardSize, Centre);
-        UiParts.Box(container, UiLook.Panel, 48f, raycast: true);
-        var close = UiParts.RoundButton(container, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-75f, -75f), 110f);
-        openClose = screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
-        return (root, container, close);
-    }
-
-    public static StyledLabel Title(RectNode card, string name, float y, float size, string text = "")
-    {
-        var label = UiParts.Label(card, name, Top, new Vector2(0f, y), new Vector2(card.SizeDelta.X - 80f, size * 1.6f), size, UiLook.Plain);
-        label.Value = text;
-        return label;
-    }
-
     public static Image EventIcon(RectNode parent, float y, float size)
     {
         var node = UiParts.Rect(parent, "EventIcon", Top, new Vector2(0f, y), new Vector2(size), Centre);
@@ -77,15 +53,15 @@ public static class EventTemplates
 
     private static Node BuildPanel()
     {
-        var (root, card, close) = PopUp(EventScreens.PanelView, new Vector2(1060f, 1640f));
+        var (root, card, close) = PopUpParts.PopUp(EventScreens.PanelView, new Vector2(1060f, 1640f));
         var gradient = UiParts.Rect(card, "Gradient", Top, Vector2.Zero, new Vector2(1060f, 420f), Top);
         var upper = UiParts.Box(gradient, Color.White, 48f);
         var lowerNode = UiParts.Rect(gradient, "Lower", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1060f, 180f), new Vector2(0.5f, 0f));
         var lower = UiParts.Box(lowerNode, Color.White, 0f);
         gradient.AddComponent(new EventGradientView { Image = upper, LowerImage = lower });
-        Title(card, "Title", -70f, 72f, "Weekly Event");
+        PopUpParts.Title(card, "Title", -70f, 72f, "Weekly Event");
         var icon = EventIcon(card, -260f, 220f);
-        var progress = Title(card, "EventProgress", -420f, 64f);
+        var progress = PopUpParts.Title(card, "EventProgress", -420f, 64f);
         var timerNode = UiParts.Rect(card, "Timer", Top, new Vector2(0f, -520f), new Vector2(640f, 76f));
         var timerBand = UiParts.Box(timerNode, UiLook.LightPill, 38f);
         var timer = StyledLabel.Create(timerNode, 44f, EventTimerView.OnLight, 0f);
@@ -119,14 +95,14 @@ public static class EventTemplates
 
     private static Node BuildEnd()
     {
-        var (root, card, close) = PopUp(EventScreens.EndView, new Vector2(900f, 1000f), out var openClose);
+        var (root, card, close) = PopUpParts.PopUp(EventScreens.EndView, new Vector2(900f, 1000f), out var openClose);
         // "Congratulations" and "Event has ended!" keep their own colours, which read on white only.
         var band = UiParts.Rect(card, "EndBand", Top, new Vector2(0f, -110f), new Vector2(700f, 120f));
         UiParts.Box(band, UiLook.LightPill, 60f);
         var endText = UiParts.Label(band, "EndText", Centre, Vector2.Zero, new Vector2(680f, 115f), 68f, EventTimerView.OnLight, 0f);
         var icon = EventIcon(card, -360f, 260f);
-        Title(card, "CompletedCaption", -560f, 44f, "Levels completed");
-        var completed = Title(card, "CompletedLevelsLabel", -650f, 72f);
+        PopUpParts.Title(card, "CompletedCaption", -560f, 44f, "Levels completed");
+        var completed = PopUpParts.Title(card, "CompletedLevelsLabel", -650f, 72f);
         var (okay, okayLabel) = UiParts.WideButton(card, "OkayButton", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 140f), UiLook.Go);
         okayLabel.Value = "Okay";
         var view = root.AddComponent(new EventEndView { OpenClose = openClose, OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon });
@@ -136,8 +112,8 @@ public static class EventTemplates
 
     private static Node BuildReward()
     {
-        var (root, card, close) = PopUp(EventScreens.RewardView, new Vector2(900f, 1000f));
-        Title(card, "Title", -110f, 72f, "Event complete!");
+        var (root, card, close) = PopUpParts.PopUp(EventScreens.RewardView, new Vector2(900f, 1000f));
+        PopUpParts.Title(card, "Title", -110f, 72f, "Event complete!");
         var icon = EventIcon(card, -360f, 260f);
         var amountRow = UiParts.Rect(card, "Reward", Top, new Vector2(0f, -600f), new Vector2(400f, 110f), Centre);
         UiParts.Box(amountRow, UiLook.Pill, 55f);

@@ -1,4 +1,5 @@
 using Ostrivel.Ecs;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.Hints;
 

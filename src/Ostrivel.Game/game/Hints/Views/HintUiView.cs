@@ -1,7 +1,7 @@
 using Ostrivel.Game.Coins;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Ui;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Shop;
 
 namespace Ostrivel.Game.Hints;

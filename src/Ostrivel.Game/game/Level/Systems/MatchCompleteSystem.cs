@@ -1,6 +1,6 @@
 using ChessEngine;
 using Ostrivel.Ecs;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Level;
 

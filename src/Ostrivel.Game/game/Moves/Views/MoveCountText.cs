@@ -1,4 +1,3 @@
-using Ostrivel.Game.Player;
 
 namespace Ostrivel.Game.Moves;
 

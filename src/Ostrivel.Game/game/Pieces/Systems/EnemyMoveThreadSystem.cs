@@ -2,9 +2,8 @@ using System.Text;
 using ChessEngine;
 using Ostrivel.Ecs;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Framework.Threads;
 using Ostrivel.Game.Moves;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Pieces;
 

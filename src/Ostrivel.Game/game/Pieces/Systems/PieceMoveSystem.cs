@@ -1,5 +1,4 @@
 using Ostrivel.Ecs;
-using Ostrivel.Game.Board;
 using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.Pieces;

@@ -2,7 +2,6 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Moves;
-using Ostrivel.Game.Player;
 using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.PlayScreen;

@@ -2,7 +2,7 @@ using Ostrivel.Engine.Tweening;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.Ui;
-using Ostrivel.Game.Player;
+using Ostrivel.Game.Moves;
 
 namespace Ostrivel.Game.PlayScreen;
 

@@ -1,6 +1,7 @@
 using ChessEngine;
 using Ostrivel.Ecs;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 
 namespace Ostrivel.Game.Player;

@@ -1,9 +1,0 @@
-namespace Ostrivel.Game.Player;
-
-/// <summary>How a side lost.</summary>
-public enum LoseCondition
-{
-    OutOfMoves = 0,
-    CheckMate = 1,
-    StaleMate = 2,
-}
