@@ -105,17 +105,18 @@ internal sealed partial class Search
 
     /// <summary>
     /// Under the puzzle scoring an iteration's value is a mate exactly when it lies beyond every
-    /// evaluation, and the first such iteration answers. So each iteration is first searched in the
-    /// window of evaluations, where every line that mates or is mated is cut at once; only the one that
-    /// falls outside it is searched again, inside the narrow band its mate must lie in.
+    /// evaluation, and the first such iteration answers. So each iteration is first searched in a
+    /// window that ends where mates begin: a line shown to mate or be mated needs no exact value there.
+    /// Only the iteration that falls outside is searched again, inside the narrow band its mate must
+    /// lie in (no earlier iteration mated, so the mate lands on its last ply).
     /// </summary>
     private void SearchPuzzle(int maxDepth, SearchResults results)
     {
-        var mate = MateBase - _evaluationBound;
+        var leastMate = MateBase - _evaluationBound;
         for (var depth = 1; depth <= maxDepth && !WasCancelled; depth++)
         {
-            var value = Root(depth, -mate, mate);
-            if (value >= mate || value <= -mate)
+            var value = Root(depth, -leastMate, leastMate);
+            if (value >= leastMate || value <= -leastMate)
             {
                 var band = value > 0 ? MateBase : -MateBase;
                 value = Root(depth, band - _evaluationBound - 1, band + _evaluationBound + 1);
