@@ -17,6 +17,7 @@ using Ostrivel.Game.Moves;
 using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Consent;
@@ -80,7 +81,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
         var contexts = _contexts = GameWorld.Start(new EngineLogSink(engine.Log));
 
         var journal = new EventJournal(engine.DataFolder);
-        var consent = new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, new ConsentDialogView(engine), journal);
+        var consent = new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, new ConsentDialogView(engine, ScreenParts.CloseButton), journal);
         var services = new GameServices(new EngineShellPlatform(engine), consent, new JournalCrashReports(new CrashReporter(journal)))
         {
             Engine = engine,

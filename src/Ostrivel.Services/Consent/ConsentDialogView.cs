@@ -7,9 +7,10 @@ namespace Ostrivel.Services.Consent;
 /// <summary>
 /// The in-window consent dialog: every service with a switch, "Accept all" and "Save choices", and on
 /// the detailed layer a close button that keeps the choices as they were. It sits above the loading
-/// screen and takes the pointer while it is open.
+/// screen and takes the pointer while it is open. The close button is the game's own round one,
+/// handed in as <paramref name="closeButton"/> (panel, what a press does), so every card closes alike.
 /// </summary>
-public sealed class ConsentDialogView(EngineContext engine) : IConsentDialog
+public sealed class ConsentDialogView(EngineContext engine, Action<RectNode, Action> closeButton) : IConsentDialog
 {
     /// <summary>Canvas order of the dialog: above the loading screen, below the error screen.</summary>
     public const int SortOrder = 900;
@@ -58,8 +59,7 @@ public sealed class ConsentDialogView(EngineContext engine) : IConsentDialog
         if (request.ShowCloseButton)
         {
             var initial = request.Consents.Select(c => c.Status).ToArray();
-            Widgets.Button(panel, "Close", "X", WidgetColors.Neutral, () => Finish(initial))
-                .Place(new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(100f, 100f), new Vector2(1f, 1f));
+            closeButton(panel, () => Finish(initial));
         }
     }
 

@@ -6,6 +6,7 @@ using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Ads;
 using Ostrivel.Services.Analytics;
@@ -58,7 +59,7 @@ public sealed class GameEntry : IGameEntry
         var levels = LevelImport.Store = new LevelStore(new ContentFolder(engine.Content), new EngineLevelLog());
         Journal = new EventJournal(engine.DataFolder);
         var crashReports = new JournalCrashReports(new CrashReporter(Journal));
-        var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine);
+        var dialog = _options.Dialog?.Invoke(engine) ?? new ConsentDialogView(engine, ScreenParts.CloseButton);
         var consent = _options.Consent?.Invoke(engine)
             ?? new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, dialog, Journal, engine.Log);
         var adNetwork = new DesktopAdNetwork(Journal, AdNetworkSwitches.FromEnvironment());

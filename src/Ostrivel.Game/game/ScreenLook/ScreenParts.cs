@@ -29,6 +29,9 @@ public static class ScreenParts
         return close;
     }
 
+    /// <summary>The round close button for a card built outside the game's screens (the consent dialog).</summary>
+    public static void CloseButton(RectNode panel, Action onClose) => CloseButton(panel).AddClickListener(onClose);
+
     /// <summary>
     /// A screen opened with <c>Open</c> that pops up and shrinks away through <see cref="FullScreenOpenCloseView"/>;
     /// the layer under <paramref name="root"/> is what shows and hides.

@@ -2,6 +2,7 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.ScreenLook;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Connection;
 using Ostrivel.Services.Consent;
@@ -25,7 +26,7 @@ public sealed class ShellHost : IDisposable
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("ostrivel-shell-").FullName;
         Contexts = new Contexts();
-        Entry = new GameEntry(new GameEntryOptions { Dialog = engine => inWindowDialog ? new ConsentDialogView(engine) : Dialog, Consent = consent, Content = content, Contexts = Contexts, Ads = useDesktopAds ? null : ads ?? (() => new SilentAdService()), Connection = new NoNetworkProbe() });
+        Entry = new GameEntry(new GameEntryOptions { Dialog = engine => inWindowDialog ? new ConsentDialogView(engine, ScreenParts.CloseButton) : Dialog, Consent = consent, Content = content, Contexts = Contexts, Ads = useDesktopAds ? null : ads ?? (() => new SilentAdService()), Connection = new NoNetworkProbe() });
         Host = new HeadlessHost(new LogCapturingEntry(Entry, Capture), new HeadlessOptions { DataDirectory = DataFolder, FrameSeconds = 0.1, DataFolderReadOnly = readOnlyDataFolder });
     }
 

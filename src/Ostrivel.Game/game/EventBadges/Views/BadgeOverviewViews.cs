@@ -58,6 +58,15 @@ public sealed class BadgeOverview : TovarnView, IOpenListener
     /// <summary>Where the slot shown in each place stands, in order.</summary>
     public Vector2[] Places { get; set; } = [];
 
+    /// <summary>The card, sized on every opening to the rows of slots it shows so a short record does not sit in an empty card.</summary>
+    public RectNode? Card { get; set; }
+
+    /// <summary>The card's height for a number of rows of slots.</summary>
+    public Func<int, float> CardHeight { get; set; } = _ => 0f;
+
+    /// <summary>Slots side by side in a row.</summary>
+    public int Columns { get; set; } = 1;
+
     public override void Link(Contexts contexts, GameEntity e)
     {
         base.Link(contexts, e);
@@ -75,11 +84,18 @@ public sealed class BadgeOverview : TovarnView, IOpenListener
         var unlocked = game.hasUnlockedBadges ? game.unlockedBadges.Value : [];
         int? running = game.activeEventEntity is { hasEventID: true } active ? ((active.eventID.Value % Badges.Length) + Badges.Length) % Badges.Length : null;
         var plan = BadgeSlotPlan.Plan(Badges.Length, recorded, unlocked, running);
-        for (var place = 0; place < plan.Count; place++)
+        // Hidden slots take no place: the shown ones close up in plan order.
+        var shown = 0;
+        RectNode? last = null;
+        foreach (var slot in plan)
         {
-            var slot = plan[place];
             var element = Badges[slot.IconId];
-            ((RectNode)element.Node).AnchoredPosition = Places[place];
+            if (slot.Kind != BadgeSlotKind.Hidden)
+            {
+                last = (RectNode)element.Node;
+                last.AnchoredPosition = Places[shown++];
+            }
+
             element.EventName.Value = game.GetEventName(slot.IconId);
             switch (slot.Kind)
             {
@@ -93,6 +109,17 @@ public sealed class BadgeOverview : TovarnView, IOpenListener
                     element.SetEmpty(slot.Kind == BadgeSlotKind.EmptyActive);
                     break;
             }
+        }
+
+        // A lone slot in the last row stands in the middle rather than on one side.
+        if (last is not null && shown % Columns == 1)
+        {
+            last.AnchoredPosition = last.AnchoredPosition with { X = 0f };
+        }
+
+        if (Card is not null)
+        {
+            Card.SizeDelta = Card.SizeDelta with { Y = CardHeight((shown + Columns - 1) / Columns) };
         }
     }
 }

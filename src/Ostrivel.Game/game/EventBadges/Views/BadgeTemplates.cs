@@ -11,6 +11,10 @@ public static class BadgeTemplates
     public const string OverviewView = "BadgeOverview";
     public const float StripSpacing = 200f;
     private const int OverviewColumns = 2;
+    private const float OverviewRowHeight = 330f;
+
+    // The title above the slots and the margin below the last row.
+    private const float OverviewChrome = 255f;
 
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -58,7 +62,7 @@ public static class BadgeTemplates
         var places = new Vector2[slots];
         for (var i = 0; i < slots; i++)
         {
-            places[i] = new Vector2((i % OverviewColumns - 0.5f) * 440f, -(i / OverviewColumns) * 330f - 150f);
+            places[i] = new Vector2((i % OverviewColumns - 0.5f) * 440f, -(i / OverviewColumns) * OverviewRowHeight - 150f);
             var slot = UiParts.Rect(grid, "Badge" + i, Top, places[i], new Vector2(420f, 310f), Centre);
             var badge = UiParts.Rect(slot, "Badge", Top, new Vector2(0f, -100f), new Vector2(180f), Centre).AddComponent(new Image { RaycastTarget = false, CornerRadius = 90f });
             var iconDisc = UiParts.Rect(slot, "IconDisc", Top, new Vector2(0f, -120f), new Vector2(100f), Centre);
@@ -69,7 +73,14 @@ public static class BadgeTemplates
             elements[i] = slot.AddComponent(new BadgeElement { EventIcon = icon, IconBackground = iconDisc, Badge = badge, EventName = name, BadgeName = tier });
         }
 
-        var view = root.AddComponent(new BadgeOverview { Badges = elements, Places = places });
+        var view = root.AddComponent(new BadgeOverview
+        {
+            Badges = elements,
+            Places = places,
+            Card = card,
+            Columns = OverviewColumns,
+            CardHeight = rows => OverviewChrome + (rows * OverviewRowHeight),
+        });
         view.CollectChildViews();
         return root;
     }
