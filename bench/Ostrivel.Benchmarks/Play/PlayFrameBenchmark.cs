@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
-using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Destroy;
@@ -67,7 +66,7 @@ public class PlayFrameBenchmark
 
         public void OnStart(EngineContext engine)
         {
-            Contexts.sharedInstance = Contexts;
+            GameWorld.Share(Contexts);
             MainScene.Build(engine, Color.Black);
             var content = new ContentFolder(engine.Content);
             var services = new GameServices(new EngineShellPlatform(engine), new DesktopConsentService(new ConsentStore(engine.DataFolder), [], new NoDialog(), null), new NoReports())
@@ -75,10 +74,11 @@ public class PlayFrameBenchmark
                 Content = content,
                 Engine = engine,
                 Levels = new LevelStore(content, new ConsoleLevelLog()),
+                Time = TimeProvider.System,
                 Work = new HeldWork(),
             };
             _tree = new Feature();
-            _tree.Add(new ConfigInitializeSystem(Contexts, new ConfigAssetLoader(content)));
+            _tree.Add(GameWorld.LoadConfiguration(Contexts, content));
             _tree.Add(new SavegameSetup(Contexts));
             _tree.Add(new MainCanvasFeature(Contexts, services));
             _tree.Add(new TimerFeature(Contexts, services));

@@ -1,4 +1,5 @@
 using Ostrivel.Desktop.Demos;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces.Views;
 using System.Diagnostics;
@@ -9,7 +10,6 @@ using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Game;
 using Ostrivel.Game.Board;
-using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.CameraFitting;
 using Ostrivel.Game.Framework.Logging;
@@ -118,11 +118,7 @@ internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
 
     public void OnStart(EngineContext engine)
     {
-        GameLog.Sink = new EngineLogSink(engine.Log);
-        _contexts = new Contexts();
-        Contexts.sharedInstance = _contexts;
-        _contexts.ResetEntityIds();
-        _contexts.AddEntityIdEventHandlers();
+        _contexts = GameWorld.Start(new EngineLogSink(engine.Log));
         MainScene.Build(engine, Color.FromBytes(0x2B, 0x30, 0x3A));
         BoardViews.Register(engine.Templates);
         PieceViews.Register(engine.Templates, engine.Graphics, new Random(8));
@@ -133,7 +129,7 @@ internal sealed class BoardDemoEntry(BoardDemoOptions options) : IGameEntry
         }
 
         _tree = new Feature();
-        _tree.Add(new ConfigInitializeSystem(_contexts));
+        _tree.Add(GameWorld.LoadConfiguration(_contexts));
         _tree.Add(new CameraFeature(_contexts));
         _tree.Add(new LoadAssetSystem(_contexts, engine));
         _tree.Add(new UnlinkViewSystem(_contexts));

@@ -107,6 +107,8 @@ public static class GameCommand
             return 2;
         }
 
-        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory }).Run();
+        // Our own icon, drawn by `render icons` into the content with the game's other icons.
+        var icon = "Images/Icons/" + Icons.IconArt.AppIconName;
+        return new WindowHost(entry, new WindowOptions { Title = title, Arguments = arguments, ContentDirectory = contentDirectory, IconName = icon }).Run();
     }
 }

@@ -6,7 +6,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
 using Ostrivel.Game.Blur;
-using Ostrivel.Game.Configs;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.CameraFitting;
@@ -45,18 +45,14 @@ internal sealed class PiecesDemoEntry(bool models, bool blur) : IGameEntry
     public void OnStart(EngineContext engine)
     {
         _engine = engine;
-        Game.Framework.Logging.GameLog.Sink = new EngineLogSink(engine.Log);
-        var contexts = new Contexts();
-        Contexts.sharedInstance = contexts;
-        contexts.ResetEntityIds();
-        contexts.AddEntityIdEventHandlers();
+        var contexts = GameWorld.Start(new EngineLogSink(engine.Log));
         var services = DemoServices.For(engine, 20240611);
         PieceViews.Register(engine.Templates, engine.Graphics, services.Random);
         MainScene.Build(engine, Color.FromBytes(43, 48, 58));
         AddBoard(engine);
 
         _tree = new Feature();
-        _tree.Add(new ConfigInitializeSystem(contexts));
+        _tree.Add(GameWorld.LoadConfiguration(contexts));
         _tree.Add(new CameraFeature(contexts));
         _tree.Add(new AudioFeature(contexts, services));
         _tree.Add(new AssetFeature(contexts, services));

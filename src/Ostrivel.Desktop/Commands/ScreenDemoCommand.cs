@@ -4,7 +4,7 @@ using ChessEngine;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
 using Ostrivel.Game.Coins;
-using Ostrivel.Game.Configs;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.CameraFitting;
@@ -77,12 +77,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
 
     public void OnStart(EngineContext engine)
     {
-        GameLog.Sink = new EngineLogSink(engine.Log);
-        var contexts = new Contexts();
-        _contexts = contexts;
-        Contexts.sharedInstance = contexts;
-        contexts.ResetEntityIds();
-        contexts.AddEntityIdEventHandlers();
+        var contexts = _contexts = GameWorld.Start(new EngineLogSink(engine.Log));
 
         var journal = new EventJournal(engine.DataFolder);
         var consent = new DesktopConsentService(new ConsentStore(engine.DataFolder), DataProcessingServices.All, new ConsentDialogView(engine), journal);
@@ -90,6 +85,8 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
         {
             Engine = engine,
             Random = new Random(7),
+            Time = TimeProvider.System,
+            Levels = LevelImport.Store,
         };
         GameUiTemplate.Register(engine.Templates, TimeProvider.System);
         MainScene.Build(engine, backdrop);
@@ -97,7 +94,7 @@ internal sealed class ScreenDemoEntry(string stage, Color backdrop) : IGameEntry
         contexts.game.SetAdsSavegame(new AdsSavegame());
         contexts.game.SetGameSavegame(new OstrivelSavegame { CoinSavegame = new CoinSavegame { Coins = 300 } });
         _tree = new Feature();
-        _tree.Add(new ConfigInitializeSystem(contexts));
+        _tree.Add(GameWorld.LoadConfiguration(contexts));
         _tree.Add(new MainCanvasFeature(contexts, services));
         _tree.Add(new CameraFeature(contexts));
         _tree.Add(new CoinsFeature(contexts, services));

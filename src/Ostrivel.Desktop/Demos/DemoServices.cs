@@ -1,6 +1,7 @@
 using Ostrivel.Desktop.Demos.ViewsDemo;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Analytics;
 using Ostrivel.Services.Journal;
@@ -15,5 +16,7 @@ internal static class DemoServices
         {
             Engine = engine,
             Random = new Random(seed),
+            Time = TimeProvider.System,
+            Levels = LevelImport.Store,
         };
 }

@@ -32,7 +32,42 @@ internal static class IconArt
         ["Shop"] = Shop,
         ["Settings"] = Settings,
         ["Gift"] = Gift,
+        [AppIconName] = AppIcon,
     }.Concat(EventIconArt.All).ToDictionary();
+
+    /// <summary>The window's own icon, rendered with the others; the desktop shell shows it in the task bar.</summary>
+    public const string AppIconName = "AppIcon";
+
+    /// <summary>A corner of the board on the game's backdrop, with the gold pawn of the coins standing on it.</summary>
+    private static void AppIcon(SKCanvas c)
+    {
+        using var backdrop = Fill(new SKColor(0x2B, 0x30, 0x3A));
+        c.DrawRoundRect(new SKRect(8f, 8f, 248f, 248f), 52f, 52f, backdrop);
+        using var light = Fill(new SKColor(0xF0, 0xE4, 0xD0));
+        using var dark = Fill(new SKColor(0xB8, 0x8A, 0x5E));
+        c.Save();
+        using (var clip = new SKPathBuilder())
+        {
+            clip.AddRoundRect(new SKRect(40f, 40f, 216f, 216f), 24f, 24f);
+            using var clipPath = clip.Snapshot();
+            c.ClipPath(clipPath, antialias: true);
+        }
+
+        for (var row = 0; row < 2; row++)
+        {
+            for (var column = 0; column < 2; column++)
+            {
+                var x = 40f + column * 88f;
+                var y = 40f + row * 88f;
+                c.DrawRect(new SKRect(x, y, x + 88f, y + 88f), (row + column) % 2 == 0 ? light : dark);
+            }
+        }
+
+        c.Restore();
+        using var shadow = Fill(new SKColor(0, 0, 0, 70));
+        c.DrawOval(new SKRect(78f, 188f, 178f, 212f), shadow);
+        DrawPawn(c, 128f, 84f, Gold);
+    }
 
     private static void Shop(SKCanvas c)
     {

@@ -18,6 +18,9 @@ public sealed record WindowOptions
 
     public HostArguments Arguments { get; init; } = new();
 
+    /// <summary>A PNG of the content (name without extension) shown as the window's icon; none keeps the window library's own.</summary>
+    public string? IconName { get; init; }
+
     public string? ContentDirectory { get; init; }
 }
 
@@ -72,6 +75,7 @@ public sealed class WindowHost
         }
 
         RL.SetWindowMinSize(180, 320);
+        SetIcon(content, _options.IconName, log);
         RL.SetExitKey(KeyboardKey.Null);
 
         var graphics = new RaylibGraphics(log);
@@ -148,6 +152,25 @@ public sealed class WindowHost
             RL.CloseWindow();
         }
         return exitCode;
+    }
+
+    private static void SetIcon(ContentRoot content, string? name, EngineLog log)
+    {
+        if (name is null)
+        {
+            return;
+        }
+
+        if (!content.TryResolve(name, [".png"], out var path))
+        {
+            log.Warning($"No window icon '{name}' in the content");
+            return;
+        }
+
+        var image = RL.LoadImage(path);
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     /// <summary>The largest portrait area of the window, centred; the screen target follows its size.</summary>

@@ -60,11 +60,11 @@ public sealed class GameServices
     /// <summary>The engine the game runs on, for the features that create views, play sounds or read input; none in tests without a host.</summary>
     public EngineContext? Engine { get; init; }
 
-    /// <summary>The clock: UTC and local time, the time zone, timestamps. Tests give a fake one.</summary>
-    public TimeProvider Time { get; init; } = TimeProvider.System;
+    /// <summary>The clock: UTC and local time, the time zone, timestamps. Required, so no part of the game reads the real clock unasked; tests give a fake one.</summary>
+    public required TimeProvider Time { get; init; }
 
-    /// <summary>Where level records are read from: the engine's content, or a test's folder.</summary>
-    public LevelStore Levels { get; init; } = LevelImport.Store;
+    /// <summary>Where level records are read from: the engine's content, or a test's folder. Required, so no part of the game reads the shipped levels unasked.</summary>
+    public required LevelStore Levels { get; init; }
 
     /// <summary>Hands work from other threads to the main thread; run once per pass by the threads feature.</summary>
     public Dispatcher Dispatcher { get; init; } = new();

@@ -1,5 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
@@ -89,7 +90,7 @@ public sealed class CheatKeysTests : IDisposable
     [Fact]
     public void A_release_build_has_no_debug_keys()
     {
-        var services = new GameServices(new FakeShellPlatform { IsDebugBuild = false }, new SettledConsent(), new NoCrashReports()) { Engine = _play.Host.Engine };
+        var services = new GameServices(new FakeShellPlatform { IsDebugBuild = false }, new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, Engine = _play.Host.Engine };
         Assert.DoesNotContain(new GameSystems(new Contexts(), services).ExecuteSystems, s => s is LevelCheatKeysFeature or HintCheatKeysFeature);
         Assert.Equal(2, _play.Tree.ExecuteSystems.OfType<GameSystems>().Single().ExecuteSystems.Count(s => s is LevelCheatKeysFeature or HintCheatKeysFeature));
     }

@@ -1,5 +1,6 @@
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Tests.Ads.Support;
@@ -27,7 +28,7 @@ public sealed class DebugServiceSwitchTests : IDisposable
     {
         var network = new DesktopAdNetwork(new EventJournal(null));
         var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports())
-        {
+        { Time = TimeProvider.System, Levels = LevelImport.Store,
             Ads = () => new MaxAdWrapper(network, () => _bed.Tracker, (_, _) => { }),
         };
         var feature = new Feature();
@@ -64,7 +65,7 @@ public sealed class DebugServiceSwitchTests : IDisposable
         var store = new ConsentStore(_data);
         store.Save([.. DataProcessingServices.All.Select(s => new ServiceConsent(s, true))]);
         Assert.False(Start(store).ShouldCollectConsent);
-        var services = new GameServices(new FakeShellPlatform(), new DesktopConsentService(store, DataProcessingServices.All, new NoDialog()), new NoCrashReports());
+        var services = new GameServices(new FakeShellPlatform(), new DesktopConsentService(store, DataProcessingServices.All, new NoDialog()), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store };
 
         new AppCheatContainer(_bed.Contexts, services).ResetGDPR();
 

@@ -8,6 +8,7 @@ using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
@@ -38,7 +39,7 @@ public sealed class MetaFrames : IDisposable
         };
         Frames = new ViewFrames((contexts, engine) =>
         {
-            var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Engine = engine, Time = Time };
+            var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Levels = LevelImport.Store, Engine = engine, Time = Time };
             var loader = new ConfigAssetLoader(ContentFolder.NextToBinaries());
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());

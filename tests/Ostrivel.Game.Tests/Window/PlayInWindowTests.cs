@@ -100,6 +100,18 @@ public sealed class PlayInWindowTests
 
         Assert.InRange(WindowGame.DifferingPixels(untouched.Screenshot(), snapped.Screenshot()), 0, Tolerance);
     }
+
+    [WindowFact("xdotool")]
+    public void A_resized_window_keeps_the_phone_layout_letterboxed_at_its_largest_portrait_size()
+    {
+        using var game = WindowGame.Start(frames: 500);
+        game.WaitForBoard();
+        game.Resize(900, 700);
+
+        // The screenshot is the portrait screen itself: 9 by 16 at the window's full height.
+        var screen = game.Screenshot();
+        Assert.Equal((394, 700), (screen.Width, screen.Height));
+    }
 }
 
 /// <summary>The window tests run alone: they share the machine's display numbers and the shared contexts of the headless run.</summary>

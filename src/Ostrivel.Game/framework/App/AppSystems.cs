@@ -1,5 +1,4 @@
 using Ostrivel.Ecs.Attributes;
-using Ostrivel.Game.Configs;
 using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.Ads;
@@ -57,9 +56,7 @@ public sealed class AppSystems : Feature
         Add(new LoggingDequeueSystem(contexts, services.CrashReports));
         Add(new FirebaseInitializeSystem(contexts, services));
         Add(new DeviceFeature(contexts, services));
-        Add(services.Content is null
-            ? new ConfigInitializeSystem(contexts)
-            : new ConfigInitializeSystem(contexts, new ConfigAssetLoader(services.Content)));
+        Add(GameWorld.LoadConfiguration(contexts, services.Content));
         Add(new EventLevelCheckSystem(contexts, services.Levels));
         Add(new SavegameFeature(contexts, services, new OstrivelGameSection()));
         Add(new MainCanvasFeature(contexts, services));

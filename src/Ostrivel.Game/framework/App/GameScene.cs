@@ -17,7 +17,7 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(contexts);
-        Contexts.sharedInstance = contexts;
+        GameWorld.Share(contexts);
         MainScene.Build(engine, Background);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.Slomo;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Framework.Cheats;
 
@@ -36,6 +37,7 @@ public sealed class DebugPanelView : Behaviour
         view.Root = root;
         view.Build();
         root.SetActive(false);
+        root.AddComponent(new BackKey { Press = () => { root.SetActive(false); return true; } });
         canvas.AddComponent(new DebugPanelKey(root, options));
         return view;
     }

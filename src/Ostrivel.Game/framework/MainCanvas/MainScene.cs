@@ -2,6 +2,7 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.CameraFitting;
+using Ostrivel.Game.Framework.Ui;
 
 namespace Ostrivel.Game.Framework.MainCanvas;
 
@@ -16,6 +17,7 @@ public static class MainScene
     {
         var canvas = new Canvas("MainCanvas");
         canvas.AddComponent<MainCanvas>();
+        canvas.AddComponent<BackKeyHandler>();
         engine.Scene.Add(canvas);
 
         var cameraNode = new Node("MainCamera");

@@ -17,9 +17,18 @@ public sealed class ClickActions
     /// <summary>Calls the actions in the order added, for a primary click on an interactable button not inside a closed group.</summary>
     public void Click(PointerEvent e, bool interactable, Node node)
     {
-        if (!interactable || e.Button != PointerButton.Left || !CanvasGroup.IsInteractable(node))
+        if (e.Button == PointerButton.Left)
         {
-            return;
+            Click(interactable, node);
+        }
+    }
+
+    /// <summary>The same without a pointer; false when nothing was called.</summary>
+    public bool Click(bool interactable, Node node)
+    {
+        if (!interactable || !CanvasGroup.IsInteractable(node))
+        {
+            return false;
         }
 
         // An action may add or remove actions; this click goes to those present when it came.
@@ -27,5 +36,7 @@ public sealed class ClickActions
         {
             action();
         }
+
+        return true;
     }
 }

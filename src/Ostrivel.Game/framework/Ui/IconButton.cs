@@ -49,6 +49,9 @@ public sealed class IconButton : Behaviour, IButton, IPointerDownHandler, IPoint
 
     public void OnPointerClick(PointerEvent e) => _onClick.Click(e, _isInteractable, Node);
 
+    /// <summary>A press from elsewhere than the pointer (the back key): the same actions, under the same rules; false when the button cannot be pressed now.</summary>
+    public bool Click() => _onClick.Click(_isInteractable, Node);
+
     public void OnPointerDown(PointerEvent e) => Press(e, PressedScale);
 
     public void OnPointerUp(PointerEvent e) => Press(e, 1f);

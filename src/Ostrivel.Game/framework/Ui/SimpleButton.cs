@@ -12,9 +12,18 @@ public sealed class SimpleButton : Behaviour, IButton, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (!IsInteractable || e.Button != PointerButton.Left || !CanvasGroup.IsInteractable(Node))
+        if (e.Button == PointerButton.Left)
         {
-            return;
+            Click();
+        }
+    }
+
+    /// <summary>A press from elsewhere than the pointer (the back key), under the same rules; false when it cannot be pressed now.</summary>
+    public bool Click()
+    {
+        if (!IsInteractable || !CanvasGroup.IsInteractable(Node))
+        {
+            return false;
         }
 
         // A listener may add or remove listeners; this click goes to those present when it came.
@@ -22,6 +31,8 @@ public sealed class SimpleButton : Behaviour, IButton, IPointerClickHandler
         {
             listener();
         }
+
+        return true;
     }
 
     public void AddClickListener(Action onClick) => _onClick.Add(onClick);

@@ -7,7 +7,11 @@ public sealed class EventBadgeFeature : Feature
 {
     public EventBadgeFeature(Contexts contexts, GameServices services)
     {
-        BadgeTemplates.Register(services.RequireEngine(nameof(EventBadgeFeature)).Templates, contexts);
+        if (services.Engine is { } engine)
+        {
+            BadgeTemplates.Register(engine.Templates, contexts);
+        }
+
         Add(new EventBadgeInitializeSystem(contexts));
         Add(new EventTierSystem(contexts));
         Add(new EventBadgeUnlockSystem(contexts));

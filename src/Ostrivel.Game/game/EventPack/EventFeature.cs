@@ -7,7 +7,10 @@ public sealed class EventFeature : Feature
 {
     public EventFeature(Contexts contexts, GameServices services)
     {
-        EventTemplates.Register(services.RequireEngine(nameof(EventFeature)).Templates);
+        if (services.Engine is { } engine)
+        {
+            EventTemplates.Register(engine.Templates);
+        }
 
         Add(new UnlockEventFeature(contexts));
         Add(new EventStartSystem(contexts, services.Time));

@@ -10,7 +10,11 @@ public sealed class RewardParticlesFeature : Feature
     public RewardParticlesFeature(Contexts contexts, GameServices services)
     {
         var random = services.Random;
-        services.RequireEngine(nameof(RewardParticlesFeature)).Templates.Register(RewardParticlesView.TemplateName, () => RewardParticlesView.Build(random));
+        if (services.Engine is { } engine)
+        {
+            engine.Templates.Register(RewardParticlesView.TemplateName, () => RewardParticlesView.Build(random));
+        }
+
         Add(new RewardParticlesInitSystem(contexts));
     }
 }

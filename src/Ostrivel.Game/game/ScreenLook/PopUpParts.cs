@@ -25,6 +25,7 @@ public static class PopUpParts
         var container = UiParts.Rect(screen, "Container", Centre, Vector2.Zero, cardSize, Centre);
         UiParts.Box(container, UiLook.Panel, 48f, raycast: true);
         var close = UiParts.RoundButton(container, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-75f, -75f), 110f);
+        BackKey.On(close);
         openClose = screen.AddComponent(new FullScreenOpenCloseView { CloseButton = close, CanvasGroup = group, Container = container });
         return (root, container, close);
     }

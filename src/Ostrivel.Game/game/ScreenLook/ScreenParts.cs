@@ -22,8 +22,12 @@ public static class ScreenParts
     }
 
     /// <summary>The round close button in a panel's top right corner.</summary>
-    public static IconButton CloseButton(RectNode panel) =>
-        UiParts.RoundButton(panel, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-40f, -40f), 120f);
+    public static IconButton CloseButton(RectNode panel)
+    {
+        var close = UiParts.RoundButton(panel, "CloseButton", UiIcons.Close, new Vector2(1f, 1f), new Vector2(-40f, -40f), 120f);
+        BackKey.On(close);
+        return close;
+    }
 
     /// <summary>
     /// A screen opened with <c>Open</c> that pops up and shrinks away through <see cref="FullScreenOpenCloseView"/>;

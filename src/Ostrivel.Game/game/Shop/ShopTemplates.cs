@@ -60,6 +60,7 @@ public static class ShopTemplates
 
         var (accept, acceptLabel) = UiParts.WideButton(panel, "AcceptButton", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(480f, 140f), UiLook.Go);
         acceptLabel.Value = "OK";
+        BackKey.On(accept);
         root.AddComponent(new AdNotPossibleView { AcceptButton = accept, Title = title, Description = description });
         return root;
     }

@@ -9,7 +9,11 @@ public sealed class TutorialFeature : Feature
 {
     public TutorialFeature(Contexts contexts, GameServices services)
     {
-        services.RequireEngine(nameof(TutorialFeature)).Templates.Register(TutorialIndicatorView.TemplateName, TutorialIndicatorView.Build);
+        if (services.Engine is { } engine)
+        {
+            engine.Templates.Register(TutorialIndicatorView.TemplateName, TutorialIndicatorView.Build);
+        }
+
         Add(new TutorialTestSystem());
         Add(new CreateTutorialIndicator(contexts));
     }

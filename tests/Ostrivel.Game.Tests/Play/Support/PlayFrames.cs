@@ -5,7 +5,6 @@ using ChessEngine;
 using Microsoft.Extensions.Time.Testing;
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
-using Ostrivel.Game.Configs;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Destroy;
@@ -39,7 +38,7 @@ public sealed class PlayFrames : IDisposable
         GameLog.Sink = Log;
         _previousLogger = Logger.Install(Reports);
         Contexts = new Contexts();
-        Contexts.sharedInstance = Contexts;
+        GameWorld.Share(Contexts);
         Savegame = savegame ?? new OstrivelSavegame();
         Work = work ?? new ScriptedWork();
         Host = new HeadlessHost(new Entry(this, levels, levelWriter), new HeadlessOptions
@@ -157,7 +156,7 @@ public sealed class PlayFrames : IDisposable
                 LevelWriter = levelWriter,
             };
             var tree = owner.Tree = new Feature();
-            tree.Add(new ConfigInitializeSystem(contexts, new ConfigAssetLoader(content)));
+            tree.Add(GameWorld.LoadConfiguration(contexts, content));
             tree.Add(new SavegameSetup(contexts, owner.Savegame));
             tree.Add(new MainCanvasFeature(contexts, services));
             tree.Add(new TimerFeature(contexts, services));

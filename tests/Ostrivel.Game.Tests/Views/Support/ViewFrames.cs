@@ -1,5 +1,6 @@
 using Ostrivel.Ecs;
 using Ostrivel.Engine;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Logging;
 
@@ -48,7 +49,7 @@ public sealed class ViewFrames : IDisposable
         _previousSink = GameLog.Sink;
         GameLog.Sink = Log;
         Contexts = new Contexts();
-        Contexts.sharedInstance = Contexts;
+        GameWorld.Share(Contexts);
         _entry = new TreeEntry(this, features, setup);
         Host = new HeadlessHost(_entry, options ?? new HeadlessOptions { ContentDirectory = Path.Combine(System.AppContext.BaseDirectory, "content") });
     }

@@ -49,17 +49,30 @@ internal sealed class WindowGame : IDisposable
     /// <summary>Starts the game on a display of its own; the screenshot is taken after <paramref name="frames"/> frames.</summary>
     public static WindowGame Start(int frames)
     {
-        var data = Directory.CreateTempSubdirectory("ostrivel-window-").FullName;
-        new ConsentStore(data).Save([.. DataProcessingServices.All.Select(s => new ServiceConsent(s, true))]);
-        var display = XvfbDisplay.Start();
-        try
+        // A fresh private X server can refuse its first client on a busy machine; the game then ends at
+        // once (the window library cannot open the display), and another server gets another try.
+        for (var attempt = 1; ; attempt++)
         {
-            return new WindowGame(display, data, frames);
-        }
-        catch
-        {
-            display.Dispose();
-            throw;
+            var data = Directory.CreateTempSubdirectory("ostrivel-window-").FullName;
+            new ConsentStore(data).Save([.. DataProcessingServices.All.Select(s => new ServiceConsent(s, true))]);
+            var display = XvfbDisplay.Start();
+            WindowGame game;
+            try
+            {
+                game = new WindowGame(display, data, frames);
+            }
+            catch
+            {
+                display.Dispose();
+                throw;
+            }
+
+            if (attempt == 3 || !game._game.WaitForExit(2000))
+            {
+                return game;
+            }
+
+            game.Dispose();
         }
     }
 
@@ -121,6 +134,14 @@ internal sealed class WindowGame : IDisposable
 
         XdoTool("mouseup", "1");
         Thread.Sleep(400);
+    }
+
+    /// <summary>Resizes the game's window, as a player dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        var id = XdoTool("search", "--name", "^Ostrivel$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        XdoTool("windowsize", id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(500);
     }
 
     /// <summary>Waits for the game to take its screenshot and end, and reads the picture.</summary>

@@ -1,4 +1,5 @@
 using EntityRefs;
+using Ostrivel.Game.Framework.App;
 
 namespace Ostrivel.Game.Tests.framework.EntityRefs;
 
@@ -6,14 +7,7 @@ namespace Ostrivel.Game.Tests.framework.EntityRefs;
 [Collection(SharedContextsCollection.Name)]
 public sealed class EntityRefTests
 {
-    private readonly Contexts _contexts = new();
-
-    public EntityRefTests()
-    {
-        Contexts.sharedInstance = _contexts;
-        _contexts.ResetEntityIds();
-        _contexts.AddEntityIdEventHandlers();
-    }
+    private readonly Contexts _contexts = GameWorld.Start();
 
     [Fact]
     public void Reference_and_live_entity_are_equal_both_ways_until_it_is_destroyed()

@@ -37,6 +37,7 @@ public static class LevelSelectorTemplate
         var background = UiParts.Box(screen, Color.Black, 0f, raycast: true);
 
         var back = UiParts.RoundButton(screen, "BackButton", UiIcons.Close, new Vector2(0f, 1f), new Vector2(130f, -130f), 140f);
+        BackKey.On(back);
         UiParts.Label(screen, "Title", Top, new Vector2(0f, -130f), new Vector2(600f, 100f), 72f, UiLook.Plain, 6f).Value = "Levels";
 
         var pager = UiParts.Rect(screen, "Pager", Top, new Vector2(0f, -PagerTop), new Vector2(PageView.ReferenceWidth, PageHeight), Top);

@@ -29,6 +29,7 @@ public static class PuzzleSelectorTemplate
         var group = screen.AddComponent(new CanvasGroup());
         var background = UiParts.Box(screen, Color.Black, 0f, raycast: true);
         var back = UiParts.RoundButton(screen, "BackButton", UiIcons.Close, new Vector2(0f, 1f), new Vector2(130f, -130f), 140f);
+        BackKey.On(back);
         UiParts.Label(screen, "Title", Top, new Vector2(0f, -130f), new Vector2(600f, 100f), 72f, UiLook.Plain, 6f).Value = "All levels";
 
         var viewport = UiParts.Rect(screen, "List", Top, new Vector2(0f, -ListTop), new Vector2(PageView.ReferenceWidth, ListHeight), Top);

@@ -72,7 +72,9 @@ public sealed class RateUsView : TovarnView
         rateLabel.Value = "Rate";
         var (no, noLabel) = UiParts.WideButton(panel, "No", new Vector2(0.5f), new Vector2(0f, -250f), new Vector2(560f, 120f), Color.FromBytes(90, 96, 110));
         noLabel.Value = "No, thanks";
-        root.AddComponent(new RateUsView { Rate = Simple(rate), No = Simple(no) });
+        var noButton = Simple(no);
+        BackKey.On(noButton);
+        root.AddComponent(new RateUsView { Rate = Simple(rate), No = noButton });
         return root;
     }
 
