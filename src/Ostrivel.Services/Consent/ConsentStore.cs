@@ -16,8 +16,11 @@ public sealed class ConsentStoreException(string message, Exception? inner = nul
 /// <c>{"Version":1,"Consents":[{"Service":"AppLovin","Granted":true}, ...]}</c>, in the order the
 /// services were listed. It is written through <see cref="SafeFile"/>, so a crash mid-write keeps the old answer.
 /// </summary>
-public sealed class ConsentStore(string dataFolder)
+public sealed class ConsentStore(string dataFolder, IFileSystem? files = null, TimeProvider? clock = null)
 {
+    private readonly IFileSystem _files = files ?? DiskFileSystem.Instance;
+    private readonly SafeFile _safe = new(files, clock);
+
     /// <summary>Name of the consent file in the data folder.</summary>
     public const string FileName = "consent.json";
 
@@ -30,7 +33,7 @@ public sealed class ConsentStore(string dataFolder)
     /// <exception cref="ConsentStoreException">The file exists but is unreadable or malformed; the message names the file and the fault.</exception>
     public IReadOnlyList<ServiceConsent>? Load()
     {
-        if (!File.Exists(FilePath))
+        if (!_files.FileExists(FilePath))
         {
             return null;
         }
@@ -91,7 +94,7 @@ public sealed class ConsentStore(string dataFolder)
     }
 
     /// <summary>Moves a broken consent file aside ("consent.broken-yyyyMMddTHHmmssZ.json") and returns where it went.</summary>
-    public string KeepAside() => new SafeFile().KeepAside(FilePath, "broken");
+    public string KeepAside() => _safe.KeepAside(FilePath, "broken");
 
     /// <summary>Removes the stored answer (nothing happens when there is none), so the next start asks again.</summary>
     /// <exception cref="IOException">The file cannot be removed; the message names it.</exception>
@@ -99,7 +102,7 @@ public sealed class ConsentStore(string dataFolder)
     {
         try
         {
-            File.Delete(FilePath);
+            _files.DeleteFile(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -117,7 +120,7 @@ public sealed class ConsentStore(string dataFolder)
         }
 
         var document = new JsonObject { ["Version"] = CurrentVersion, ["Consents"] = list };
-        new SafeFile().WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        _safe.WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
     private ConsentStoreException Fault(string what, Exception? inner = null) => new($"Consent file '{FilePath}' {what}", inner);

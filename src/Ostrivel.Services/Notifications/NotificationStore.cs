@@ -17,8 +17,10 @@ public sealed record StoredNotification(string ChannelId, string Title, string T
 /// <c>{"Version":1,"Channel":{...},"Scheduled":[{"ChannelId":...,"Title":...,"FireTime":"2026-01-01T20:00:00Z"}, ...]}</c>.
 /// Every change rewrites it through <see cref="SafeFile"/>, so a crash mid-write keeps the previous schedule.
 /// </summary>
-public sealed class NotificationStore(string dataFolder)
+public sealed class NotificationStore(string dataFolder, IFileSystem? files = null, TimeProvider? clock = null)
 {
+    private readonly SafeFile _safe = new(files, clock);
+
     /// <summary>Name of the schedule file in the data folder.</summary>
     public const string FileName = "notifications.json";
 
@@ -51,6 +53,6 @@ public sealed class NotificationStore(string dataFolder)
             ["Channel"] = channel is null ? null : new JsonObject { ["Id"] = channel.Id, ["Name"] = channel.Name, ["Description"] = channel.Description },
             ["Scheduled"] = list,
         };
-        new SafeFile().WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        _safe.WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 }

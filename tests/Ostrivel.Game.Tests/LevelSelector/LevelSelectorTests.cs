@@ -130,6 +130,21 @@ public sealed class LevelSelectorTests : IDisposable
     }
 
     [Fact]
+    public void A_thumbnail_ends_clear_above_its_level_number_whatever_the_board()
+    {
+        // A board's thumbnail never leaves its atlas cell, so the cell's box bounds every shipped board.
+        var entry = Pages.PageAt(3)!.Entries[0].Node;
+        var icon = (RectNode)entry.Find("Face/Icon")!;
+        var label = (RectNode)entry.Find("Face/LevelLabel")!;
+        var canvas = CanvasMath.RootCanvas(icon)!.ScreenSize.Y;
+        var iconBottom = Vector2.Transform(new Vector2(0f, icon.Height), CanvasMath.TopLeftToScreen(icon, canvas)).Y;
+        var labelTop = Vector2.Transform(Vector2.Zero, CanvasMath.TopLeftToScreen(label, canvas)).Y;
+        var unit = icon.Height / Vector2.Distance(Vector2.Transform(Vector2.Zero, CanvasMath.TopLeftToScreen(icon, canvas)), Vector2.Transform(new Vector2(0f, icon.Height), CanvasMath.TopLeftToScreen(icon, canvas)));
+
+        Assert.True((labelTop - iconBottom) * unit >= 8f, $"the gap is {(labelTop - iconBottom) * unit} units");
+    }
+
+    [Fact]
     public void Asking_for_the_event_level_after_the_last_one_shows_the_last_button()
     {
         var page = Pages.PageAt(3)!;

@@ -91,7 +91,9 @@ public static class LevelSelectorTemplate
         UiParts.Box(outline, UiLook.Gold, 34f);
         var face = UiParts.Rect(node, "Face", Centre, Vector2.Zero, EntrySize);
         UiParts.Box(face, UiLook.Tile, 28f, raycast: true);
-        var iconNode = UiParts.Rect(face, "Icon", Top, new Vector2(0f, -14f), new Vector2(160f), Top);
+        // Four units a thumbnail pixel keeps the squares crisp; a cell holds any board, so even the
+        // tallest one ends well above the number.
+        var iconNode = UiParts.Rect(face, "Icon", Top, new Vector2(0f, -12f), new Vector2(ThumbnailAtlas.CellSize * 4f), Top);
         var icon = iconNode.AddComponent(new RawImage { RaycastTarget = false });
         var label = UiParts.Label(face, "LevelLabel", new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(200f, 56f), 44f, UiLook.Plain, 4f);
         var tick = UiParts.Rect(face, "TickMark", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(56f));
