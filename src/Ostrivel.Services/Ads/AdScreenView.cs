@@ -18,7 +18,6 @@ public sealed class AdScreenView : Behaviour
 
     private DesktopAdNetwork _network = null!;
     private RectNode _bannerStrip = null!;
-    private Text _bannerLabel = null!;
     private Image _bannerImage = null!;
     private ShowingAd? _shownAd;
     private RectNode? _overlay;
@@ -74,9 +73,36 @@ public sealed class AdScreenView : Behaviour
         _bannerStrip = Widgets.Panel(canvas, "Banner", Color.FromBytes(22, 24, 29));
         _bannerImage = _bannerStrip.GetComponent<Image>()!;
         _bannerStrip.AddComponent(new ClickTarget(network.ClickBanner));
-        _bannerLabel = Widgets.Label(_bannerStrip, "Label", "", 40f, WidgetColors.MutedText);
-        ((RectNode)_bannerLabel.Node).FillParent();
+        BuildHouseAd(_bannerStrip);
         _bannerStrip.SetActive(false);
+    }
+
+    /// <summary>
+    /// What the desktop network shows in the banner slot: a house ad of the game's own, drawn from
+    /// panels and text like a real banner, with the small "AD" mark in its corner. The unit stays in
+    /// the log and the journal; a player has no use for it.
+    /// </summary>
+    private static void BuildHouseAd(RectNode strip)
+    {
+        var board = Widgets.Panel(strip, "Board", Color.FromBytes(43, 48, 58), 18f);
+        board.Place(new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(110f), new Vector2(0.5f));
+        for (var square = 0; square < 4; square++)
+        {
+            var light = (square / 2 + square % 2) % 2 == 0;
+            var tile = Widgets.Panel(board, "Square", light ? Color.FromBytes(240, 228, 208) : Color.FromBytes(184, 138, 94), 4f);
+            tile.Place(new Vector2(0.5f), new Vector2((square % 2 - 0.5f) * 40f, (square / 2 - 0.5f) * 40f), new Vector2(40f), new Vector2(0.5f));
+        }
+
+        var title = Widgets.Label(strip, "Title", "Mate in one, two, three", 42f, WidgetColors.Text, TextAlign.Left);
+        ((RectNode)title.Node).Place(new Vector2(0f, 0.5f), new Vector2(200f, 24f), new Vector2(560f, 56f), new Vector2(0f, 0.5f));
+        var line = Widgets.Label(strip, "Line", "New puzzle boards every day", 32f, WidgetColors.MutedText, TextAlign.Left);
+        ((RectNode)line.Node).Place(new Vector2(0f, 0.5f), new Vector2(200f, -28f), new Vector2(560f, 44f), new Vector2(0f, 0.5f));
+        var play = Widgets.Panel(strip, "Play", Color.FromBytes(46, 125, 50), 40f);
+        play.Place(new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(200f, 80f), new Vector2(0.5f));
+        ((RectNode)Widgets.Label(play, "Caption", "PLAY", 38f, Color.White).Node).FillParent();
+        var mark = Widgets.Panel(strip, "AdMark", Color.FromBytes(255, 200, 87), 6f);
+        mark.Place(new Vector2(0f, 1f), new Vector2(8f, -8f), new Vector2(56f, 32f), new Vector2(0f, 1f));
+        ((RectNode)Widgets.Label(mark, "Caption", "AD", 24f, Color.FromBytes(24, 27, 35)).Node).FillParent();
     }
 
     private void SyncBanner()
@@ -96,7 +122,6 @@ public sealed class AdScreenView : Behaviour
         var y = banner.AtBottom ? 0f : 1f;
         _bannerStrip.Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(1080f, BannerHeight), new Vector2(0.5f, y));
         _bannerImage.Color = banner.Color;
-        _bannerLabel.Value = $"AD   {banner.Unit}";
     }
 
     private void BuildOverlay(ShowingAd ad)
