@@ -154,15 +154,29 @@ internal static class EventIconArt
     }
 
     /// <summary>A calendar leaf with a star: an event is coming.</summary>
+    /// <summary>An hourglass: the event is on its way. Nothing like the daily level's calendar, which stands beside it.</summary>
     private static void Upcoming(SKCanvas c)
     {
-        using var stroke = Stroke(18f);
-        c.DrawRoundRect(new SKRect(40f, 56f, 216f, 220f), 24f, 24f, stroke);
         using var fill = Fill();
-        c.DrawRect(new SKRect(40f, 56f, 216f, 96f), fill);
-        c.DrawLine(88f, 32f, 88f, 72f, stroke);
-        c.DrawLine(168f, 32f, 168f, 72f, stroke);
-        Star(c, 128f, 160f, 46f, 20f);
+        c.DrawRoundRect(new SKRect(52f, 24f, 204f, 50f), 10f, 10f, fill);
+        c.DrawRoundRect(new SKRect(52f, 206f, 204f, 232f), 10f, 10f, fill);
+        using var glass = Stroke(14f);
+        using (var outline = new SKPathBuilder())
+        {
+            outline.MoveTo(72f, 50f);
+            outline.LineTo(184f, 50f);
+            outline.LineTo(136f, 128f);
+            outline.LineTo(184f, 206f);
+            outline.LineTo(72f, 206f);
+            outline.LineTo(120f, 128f);
+            outline.Close();
+            using var path = outline.Snapshot();
+            c.DrawPath(path, glass);
+        }
+
+        // The sand: a little left above, a heap below.
+        Polygon(c, fill, 104f, 86f, 152f, 86f, 128f, 122f);
+        Polygon(c, fill, 128f, 150f, 168f, 196f, 88f, 196f);
     }
 
     private static void Medal(SKCanvas c, SKColor metal, SKColor rim)
