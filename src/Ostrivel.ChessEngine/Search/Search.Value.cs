@@ -7,6 +7,9 @@ internal sealed partial class Search
     private const int PromotionOrder = 1 << 23;
     private const int KillerOrder = 1 << 22;
 
+    // Moves picked one by one before the rest are sorted at once.
+    private const int PickedBeforeSort = 3;
+
     /// <summary>
     /// The iteration's value for the root, inside the window (<paramref name="low"/>,
     /// <paramref name="high"/>) that it is known to lie in, and its line. The root's moves keep their
@@ -221,7 +224,7 @@ internal sealed partial class Search
         var searched = 0;
         for (var i = 0; i < list.Length; i++)
         {
-            var move = PickNext(list, order, i);
+            var move = i < PickedBeforeSort ? PickNext(list, order, i) : SortRest(list, order, i);
             if (mustMateNow && !defenderHasKing && !move.IsCapture)
             {
                 continue;
@@ -316,6 +319,27 @@ internal sealed partial class Search
 
             order[i] = score;
         }
+    }
+
+    /// <summary>
+    /// The moves still to try once the first few have not cut, sorted best first in one pass: a node
+    /// that gets this far usually tries them all, and picking each by a scan would cost a pass per move.
+    /// Only the order of trying changes, never a value.
+    /// </summary>
+    private static Move SortRest(Span<Move> list, Span<int> order, int i)
+    {
+        if (i == PickedBeforeSort)
+        {
+            var rest = order[i..];
+            for (var j = 0; j < rest.Length; j++)
+            {
+                rest[j] = -rest[j];
+            }
+
+            rest.Sort(list[i..]);
+        }
+
+        return list[i];
     }
 
     /// <summary>Brings the best-ordered of the moves not yet tried to position <paramref name="i"/>.</summary>
