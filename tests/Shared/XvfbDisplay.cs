@@ -20,6 +20,32 @@ internal sealed partial class XvfbDisplay : IDisposable
 
     public static XvfbDisplay Start()
     {
+        // Test processes run side by side (one per test assembly): while one picks a number and clears its
+        // stale files, another must not pick the same number and delete the first server's fresh socket.
+        using var choosing = ChoosingLock();
+        return StartFree();
+    }
+
+    private static FileStream ChoosingLock()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "ostrivel-xvfb-choose.lock");
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                // On Linux an unshared open takes an exclusive advisory lock that other processes see.
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (waited.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    private static XvfbDisplay StartFree()
+    {
         for (var number = 90; number < 140; number++)
         {
             if (InUse(number))

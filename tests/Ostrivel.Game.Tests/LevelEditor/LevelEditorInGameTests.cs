@@ -1,6 +1,7 @@
 using Ostrivel.Ecs;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Engine.World;
+using Ostrivel.Game.Board;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.GameCamera;
 using Ostrivel.Game.Level;
@@ -98,6 +99,20 @@ public sealed class LevelEditorInGameTests : IDisposable
         Assert.NotNull(game.playerEntity);
         Assert.NotEmpty(Live(GameMatcher.BoardPosition));
         Assert.Empty(_play.Reports.Exceptions);
+    }
+
+    [Fact]
+    public void The_editor_paints_each_square_of_the_level_in_the_colour_the_game_board_gives_it()
+    {
+        var played = Live(GameMatcher.TilePosition).ToDictionary(t => t.tilePosition.Value, t => ((TileView)t.tovarnView.Value).TileColor);
+
+        Press("OpenButton");
+
+        Assert.NotEmpty(played);
+        foreach (var (square, colour) in played)
+        {
+            Assert.Equal(colour, Control($"Tiles/Tile {square.X},{square.Y}").GetComponent<Image>()!.Color);
+        }
     }
 
     [Fact]

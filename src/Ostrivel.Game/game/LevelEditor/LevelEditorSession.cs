@@ -1,4 +1,6 @@
 using ChessEngine;
+using Ostrivel.Engine;
+using Ostrivel.Game.Board;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Level;
 
@@ -49,6 +51,9 @@ public sealed class LevelEditorSession(Contexts contexts, LevelStore levels, Lev
         get => contexts.game.isEditGrid;
         set => contexts.game.isEditGrid = value;
     }
+
+    /// <summary>The game board's colour for a square, so a level looks the same in the editor as in play.</summary>
+    public Color TileColor(Vector2Int square) => TileLook.TileColor(contexts.game.boardConfig.Value.TileColors, square);
 
     /// <summary>A 4 × 4 board in the corner and no pieces; the game's board follows at once.</summary>
     public void Clear()

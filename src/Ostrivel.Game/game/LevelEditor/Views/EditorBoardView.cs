@@ -16,7 +16,6 @@ public sealed class EditorBoardView : Behaviour
     public const float TileSize = 110f;
     private static readonly Vector2 Origin = new(155f, 730f);
     private static readonly Color[] ArrowColors = [Color.FromBytes(70, 200, 110), Color.FromBytes(230, 80, 70)];
-    private static readonly Color[] TileColors = [Color.FromBytes(183, 135, 94), Color.FromBytes(239, 227, 207)];
 
     private readonly LevelEditorSession _session;
     private readonly LevelEditorModel _model;
@@ -172,7 +171,7 @@ public sealed class EditorBoardView : Behaviour
             for (var y = 0; y < LevelEditorModel.GridSize; y++)
             {
                 var alpha = _model.IsTile(x, y) ? 1f : EditGrid ? 0.08f : 0f;
-                _tiles[x, y].GetComponent<Image>()!.Color = TileColors[(x + y) % 2].WithAlpha(alpha);
+                _tiles[x, y].GetComponent<Image>()!.Color = _session.TileColor(new Vector2Int(x, y)).WithAlpha(alpha);
             }
         }
         DrawPieces();

@@ -44,13 +44,16 @@ public sealed class LevelEditorOverlayView : Behaviour
 
     private void Build(Canvas canvas)
     {
-        _openButton = Button(canvas, "OpenButton", "Editor", new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(0f, 1f), Open);
+        // In the gap between the level selector and the shop, clear of every play-screen button.
+        _openButton = Button(canvas, "OpenButton", "Editor", new Vector2(0f, 1f), new Vector2(310f, -16f), new Vector2(0f, 1f), Open);
+        _openButton.SizeDelta = new Vector2(170f, 56f);
         _editor = Widgets.Panel(canvas, "Editor", WidgetColors.Screen);
         _editor.Place(new Vector2(0.5f), Vector2.Zero, Widgets.ReferenceResolution);
         _board = _editor.AddComponent(new EditorBoardView(_session, _editor, canvas));
         _moveCount = Label("MoveCountLabel", 64f, new Vector2(0f, 1640f), WidgetColors.Text);
         _level = Label("CurrentLevelLabel", 40f, new Vector2(0f, 1580f), WidgetColors.MutedText);
-        _message = Label("Message", 26f, new Vector2(0f, 288f), WidgetColors.MutedText);
+        // Under the save row: above it the black spawners stand.
+        _message = Label("Message", 26f, new Vector2(0f, 130f), WidgetColors.MutedText);
         _swapField = Label("SwapInputField", 34f, new Vector2(660f, 1750f), WidgetColors.Text);
         // Beside the development switches of the same row, not over them.
         ((RectNode)_swapField.Node).SizeDelta = new Vector2(400f, 34f * 1.4f);
