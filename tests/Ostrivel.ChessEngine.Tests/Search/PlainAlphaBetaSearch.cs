@@ -1,7 +1,7 @@
 namespace ChessEngine.Tests;
 
 /// <summary>
-/// The engine's search before the transposition table and the mate question: iterative deepening over
+/// The engine's search before its value table and move ordering: iterative deepening over
 /// plain minimax with alpha-beta pruning, node for node the search of ReferenceSearch
 /// made faster per node. The side to move when the search is built maximises throughout; deepening
 /// stops at the first iteration whose line ends in mate. The engine's search must be exactly as strong.
@@ -10,8 +10,8 @@ namespace ChessEngine.Tests;
 /// The board's piece lists and king indices carry every make, take-back and legality test into what
 /// follows: the generation order, hence which of equal moves is played, and for a side without a
 /// king even the evaluation. So the answer depends on exactly which nodes are visited in which
-/// order, and a search that visits fewer (a transposition table, killer moves, other pruning) answers
-/// differently. Speed comes from doing each node's work faster, never from skipping nodes.
+/// order, and a search that visits fewer (a value table, killer moves, other pruning) can pick another
+/// of equally good moves. So the engine is held to this search's strength, not to its exact move.
 /// </remarks>
 internal sealed class PlainAlphaBetaSearch
 {

@@ -15,8 +15,6 @@ namespace Ostrivel.Game.Tests.LevelEditor;
 [Collection(PlayCollection.Name)]
 public sealed class LevelEditorInGameTests : IDisposable
 {
-    private static readonly LevelStore Shipped = new(ContentFolder.NextToBinaries(), new RecordingLog());
-
     private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-editor-game-").FullName;
     private readonly ScriptedWork _work = new();
     private readonly LevelWriter _writer;
@@ -26,13 +24,7 @@ public sealed class LevelEditorInGameTests : IDisposable
     public LevelEditorInGameTests()
     {
         _writer = new LevelWriter(_root);
-        var mateInTwo = Enumerable.Range(0, Shipped.GetLevelCount(GameMode.Puzzle))
-            .Select(i => Shipped.LoadLevel(i, GameMode.Puzzle, 0))
-            .Where(l => l.MoveCount == 2)
-            .Take(2)
-            .ToList();
-        _writer.WriteLevel(0, mateInTwo[0], GameMode.Puzzle);
-        _writer.WriteLevel(1, mateInTwo[1], GameMode.Puzzle);
+        var mateInTwo = EditorContent.WriteTwoMatesInTwo(_writer);
         _firstMove = mateInTwo[0].HintMoves[0];
         _play = new PlayFrames(levels: new LevelStore(new ContentFolder(_root), new RecordingLog()), work: _work, levelWriter: _writer);
         _play.Game.isBannerAdsReady = true;

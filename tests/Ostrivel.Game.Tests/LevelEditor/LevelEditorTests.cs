@@ -10,9 +10,6 @@ namespace Ostrivel.Game.Tests.LevelEditor;
 
 public sealed class LevelEditorTests : IDisposable
 {
-    // Shipped levels 31 and 32 mate in two moves.
-    private static readonly LevelStore Shipped = new(ContentFolder.NextToBinaries(), new RecordingLog());
-
     private readonly string _root = Directory.CreateTempSubdirectory("ostrivel-editor-").FullName;
     private readonly ScriptedWork _work = new();
     private readonly LevelWriter _writer;
@@ -22,14 +19,7 @@ public sealed class LevelEditorTests : IDisposable
     public LevelEditorTests()
     {
         _writer = new LevelWriter(_root);
-        // Two shipped mates in two, whichever places the level curve gives them.
-        var mateInTwo = Enumerable.Range(0, Shipped.GetLevelCount(GameMode.Puzzle))
-            .Select(i => Shipped.LoadLevel(i, GameMode.Puzzle, 0))
-            .Where(l => l.MoveCount == 2)
-            .Take(2)
-            .ToList();
-        _writer.WriteLevel(0, mateInTwo[0], GameMode.Puzzle);
-        _writer.WriteLevel(1, mateInTwo[1], GameMode.Puzzle);
+        EditorContent.WriteTwoMatesInTwo(_writer);
         _levels = new LevelStore(new ContentFolder(_root), new RecordingLog());
         _model = new LevelEditorModel(new EditorSearch(_work), ChessSolverConfig.Puzzle);
     }
