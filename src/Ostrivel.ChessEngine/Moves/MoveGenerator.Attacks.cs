@@ -93,8 +93,26 @@ internal sealed partial class MoveGenerator
     /// target. Rays over the tile set are symmetric, so this answers what a walk over every
     /// attacker's rays would.
     /// </summary>
-    private bool IsAttacked(int[] squares, int target, int attacker)
+    private bool IsAttacked(int[] squares, int target, int attacker) => CountAttackers(squares, target, attacker, 1, out _, out _, out _) > 0;
+
+    /// <summary>
+    /// How many pieces of the attacking colour reach the target (0, 1, or 2 for two or more), as
+    /// <see cref="IsAttacked"/> judges reach. For a single one: its square, and for a slider the
+    /// queen direction from the target towards it and its distance in steps, else -1.
+    /// </summary>
+    private int FindCheckers(int[] squares, int target, int attacker, out int checker, out int direction, out int steps) =>
+        CountAttackers(squares, target, attacker, 2, out checker, out direction, out steps);
+
+    /// <summary>
+    /// Counts the attackers of the target up to <paramref name="limit"/>, stopping there, and
+    /// describes the last one found (see <see cref="FindCheckers"/>).
+    /// </summary>
+    private int CountAttackers(int[] squares, int target, int attacker, int limit, out int checker, out int direction, out int steps)
     {
+        checker = -1;
+        direction = -1;
+        steps = 0;
+        var found = 0;
         var queen = _precomputedData.Queen;
         var counts = queen.Counts;
         var offsets = queen.Offsets;
@@ -102,8 +120,8 @@ internal sealed partial class MoveGenerator
         for (var d = 0; d < 8; d++)
         {
             var b = target;
-            var steps = counts[first + d];
-            for (var step = 1; step <= steps; step++)
+            var rayLength = counts[first + d];
+            for (var step = 1; step <= rayLength; step++)
             {
                 b += offsets[d];
                 var t = squares[b];
@@ -115,11 +133,25 @@ internal sealed partial class MoveGenerator
                 if ((t & attacker) != 0)
                 {
                     var kind = t & TileType.KindMask;
-                    if (kind == TileType.Queen
-                        || kind == ((d & 1) == 0 ? TileType.Rook : TileType.Bishop)
-                        || (kind == TileType.King && step == 1))
+                    if (kind == TileType.Queen || kind == ((d & 1) == 0 ? TileType.Rook : TileType.Bishop))
                     {
-                        return true;
+                        if (++found == limit)
+                        {
+                            return found;
+                        }
+
+                        checker = b;
+                        direction = d;
+                        steps = step;
+                    }
+                    else if (kind == TileType.King && step == 1)
+                    {
+                        if (++found == limit)
+                        {
+                            return found;
+                        }
+
+                        checker = b;
                     }
                 }
 
@@ -135,7 +167,13 @@ internal sealed partial class MoveGenerator
         {
             if (counts[first + d] != 0 && squares[target + offsets[d]] == knightCode)
             {
-                return true;
+                if (++found == limit)
+                {
+                    return found;
+                }
+
+                checker = target + offsets[d];
+                direction = -1;
             }
         }
 
@@ -148,10 +186,16 @@ internal sealed partial class MoveGenerator
         {
             if (counts[first + d] != 0 && squares[target + offsets[d]] == pawnCode)
             {
-                return true;
+                if (++found == limit)
+                {
+                    return found;
+                }
+
+                checker = target + offsets[d];
+                direction = -1;
             }
         }
 
-        return false;
+        return found;
     }
 }

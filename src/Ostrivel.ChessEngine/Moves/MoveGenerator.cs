@@ -180,52 +180,37 @@ internal sealed partial class MoveGenerator
         return found;
     }
 
-    /// <summary>
-    /// Whether the side to move has any legal move, stopping at the first one, without leaving the
-    /// trace of <see cref="HasAnyLegalMove"/>: for a search whose answer does not follow the order of
-    /// the piece lists.
-    /// </summary>
-    public bool HasLegalMove(Board board)
+    private bool FindLegalMove(Board board) => FindLegalMove(board, new KingSafety(this, board));
+
+    private bool FindLegalMove(Board board, in KingSafety safety)
     {
-        if (board.HasKing() && board.HasSeveralKings(board.IsWhiteToMove))
-        {
-            var list = GenerateLegalMoves(board, false);
-            _stack.Return(list);
-            return list.Count > 0;
-        }
-
-        if (board.HasKing())
-        {
-            return FindLegalMove(board);
-        }
-
         var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
+        var buffer = _stack.Buffer;
+        var start = _stack.Top;
+        if (safety.OnlyKingMoves)
+        {
+            return AnyLegal(buffer, start, AppendMoves(board, safety.King, own, buffer, start), safety);
+        }
+
+        // The king's moves each need a full attack test, so every other piece goes first.
         foreach (var tile in board.GetPieceIndices())
         {
-            if (AppendMoves(board, tile, own, _stack.Buffer, _stack.Top) > _stack.Top)
+            if (tile != safety.King && AnyLegal(buffer, start, AppendMoves(board, tile, own, buffer, start), safety))
             {
                 return true;
             }
         }
 
-        return false;
+        return safety.King >= 0 && AnyLegal(buffer, start, AppendMoves(board, safety.King, own, buffer, start), safety);
     }
 
-    private bool FindLegalMove(Board board)
+    private static bool AnyLegal(Move[] buffer, int start, int end, in KingSafety safety)
     {
-        var safety = new KingSafety(this, board);
-        var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
-        var buffer = _stack.Buffer;
-        var start = _stack.Top;
-        foreach (var tile in board.GetPieceIndices())
+        for (var i = start; i < end; i++)
         {
-            var end = AppendMoves(board, tile, own, buffer, start);
-            for (var i = start; i < end; i++)
+            if (safety.IsLegal(buffer[i]))
             {
-                if (safety.IsLegal(buffer[i]))
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
@@ -252,18 +237,13 @@ internal sealed partial class MoveGenerator
         }
         else
         {
+            // The trace touches no square, so it may go first, before the list is compacted.
+            LeaveTrace(board, list);
             var safety = new KingSafety(this, board);
-            var quietLeavesNoTrace = board.KingIndicesStandOnKings();
             for (var i = list.Start; i < list.End; i++)
             {
                 var move = buffer[i];
-                var legal = safety.IsLegal(move);
-                if (move.IsCapture || !quietLeavesNoTrace)
-                {
-                    board.ApplyMakeUndoTrace(move);
-                }
-
-                if (legal)
+                if (safety.IsLegal(move))
                 {
                     buffer[kept++] = move;
                 }
@@ -272,5 +252,25 @@ internal sealed partial class MoveGenerator
 
         _stack.Top = kept;
         return new MoveList(list.Start, kept - list.Start);
+    }
+
+    /// <summary>
+    /// What making and taking back every move of the list leaves behind, in list order (see
+    /// <see cref="Board.ApplyMakeUndoTrace"/>): the legality filter leaves it, so later generation
+    /// order and the king indices the evaluation reads follow it. Quiet moves leave none while both
+    /// king indices stand on their kings.
+    /// </summary>
+    private void LeaveTrace(Board board, MoveList list)
+    {
+        var buffer = _stack.Buffer;
+        var quietLeavesNoTrace = board.KingIndicesStandOnKings();
+        for (var i = list.Start; i < list.End; i++)
+        {
+            var move = buffer[i];
+            if (move.IsCapture || !quietLeavesNoTrace)
+            {
+                board.ApplyMakeUndoTrace(move);
+            }
+        }
     }
 }

@@ -167,6 +167,9 @@ internal sealed class PrecomputedData
         return d >= 0 && Math.Max(Math.Abs(dx), Math.Abs(dy)) <= Queen.Counts[from * 8 + d] ? d : -1;
     }
 
+    /// <summary>King steps between two squares: the longer of the column and row distances.</summary>
+    public int Steps(int from, int to) => Math.Max(Math.Abs(XOf[to] - XOf[from]), Math.Abs(YOf[to] - YOf[from]));
+
     public ReadOnlySpan<int> GetMoveCounts(int pieceType, int tile) => MoveTable(pieceType).CountsAt(tile);
 
     public ReadOnlySpan<int> GetAttackCounts(int pieceType, int tile) => AttackTable(pieceType).CountsAt(tile);

@@ -116,8 +116,8 @@ internal sealed partial class Search
             }
         }
 
-        var moves = _moveGenerator.GenerateLegalMoves(_board, false);
-        if (moves.Count == 0)
+        var moves = _moveGenerator.GenerateSearchMoves(_board, out var legality);
+        if (!_moveGenerator.AnyLegal(_board, moves, legality))
         {
             _moveGenerator.ReturnMoveList(moves);
             return sign * Terminal(depth, maximizing);
@@ -142,7 +142,7 @@ internal sealed partial class Search
             mustMateNow = alpha >= notMatingNow;
         }
 
-        var best = SearchMoves(ply, depth, alpha, beta, moves, tableMove, mustMateNow, out var bestMove);
+        var best = SearchMoves(ply, depth, alpha, beta, moves, legality, tableMove, mustMateNow, out var bestMove);
         _moveGenerator.ReturnMoveList(moves);
         if (mustMateNow)
         {
@@ -151,15 +151,8 @@ internal sealed partial class Search
 
         if (!WasCancelled)
         {
-            slot.Key = key;
-            slot.Value = best;
-            slot.Depth = (sbyte)depth;
-            slot.Bound = best <= alpha ? ValueTable.Upper : best >= beta ? ValueTable.Lower : ValueTable.Exact;
-            if (bestMove != Move.None)
-            {
-                slot.BestStart = (short)bestMove.StartTile;
-                slot.BestEnd = (short)bestMove.EndTile;
-            }
+            var bound = best <= alpha ? ValueTable.Upper : best >= beta ? ValueTable.Lower : ValueTable.Exact;
+            _values.Store(ref slot, key, best, depth, bound, bestMove);
         }
 
         return best;
@@ -175,10 +168,11 @@ internal sealed partial class Search
     {
         var sign = maximizing ? 1 : -1;
         var e = _board.GetEvaluation(_isWhiteMaximizer);
+        var legality = _moveGenerator.LegalityOf(_board);
         if (_puzzleScoring && _board.HasPiecesOfCurrent())
         {
             var own = sign * e;
-            if (!_moveGenerator.IsInCheck(_board, _board.IsWhiteToMove))
+            if (!legality.InCheck)
             {
                 if (own <= alpha && 0 <= alpha)
                 {
@@ -196,7 +190,7 @@ internal sealed partial class Search
             }
         }
 
-        if (!_moveGenerator.HasLegalMove(_board))
+        if (!HasLegalMove(legality))
         {
             return sign * Terminal(0, maximizing);
         }
@@ -204,12 +198,27 @@ internal sealed partial class Search
         return sign * (_config.IsHelpMate ? -e : e);
     }
 
-    private int SearchMoves(int ply, int depth, int alpha, int beta, MoveList moves, in Move tableMove, bool mustMateNow, out Move bestMove)
+    /// <summary>
+    /// Whether the side to move has a legal move, remembered by position: that depends on the
+    /// squares and the side to move only, which the search's key names, and the same checks recur
+    /// in many lines. The key's lowest bit holds the answer.
+    /// </summary>
+    private bool HasLegalMove(in MoveGenerator.Legality legality)
+    {
+        ref var slot = ref _legalMoves[(int)_key & (_legalMoves.Length - 1)];
+        if ((slot | 1) == (_key | 1))
+        {
+            return (slot & 1) != 0;
+        }
+
+        var has = _moveGenerator.HasLegalMove(_board, legality);
+        slot = (_key & ~1UL) | (has ? 1UL : 0UL);
+        return has;
+    }
+
+    private int SearchMoves(int ply, int depth, int alpha, int beta, MoveList moves, in MoveGenerator.Legality legality, in Move tableMove, bool mustMateNow, out Move bestMove)
     {
         var list = _moveGenerator[moves];
-        Span<int> order = stackalloc int[list.Length];
-        ScoreMoves(list, order, tableMove, ply);
-
         var defender = !_board.IsWhiteToMove;
         var defenderHasKing = _board.HasKing(defender);
         if (mustMateNow && !defenderHasKing && _board.GetPieceCount(defender) != 1)
@@ -218,6 +227,25 @@ internal sealed partial class Search
             return -Constants.Infinity;
         }
 
+        // Whether a move gives check can be read off the squares only while nothing attacks the
+        // defender's only king already; a defender with several kings is searched by making every move.
+        var checksKnown = (mustMateNow || depth == 1) && MoveGenerator.CanTellChecks(_board);
+        if (checksKnown)
+        {
+            _moveGenerator.AssertNotInCheck(_board);
+        }
+
+        var leaves = depth == 1 && checksKnown ? new Leaves(this) : default;
+        var quietValue = -Constants.Infinity;
+        var quietMove = Move.None;
+        if (!mustMateNow && leaves.QuietValue(alpha, out var leafValue))
+        {
+            list = list[..SplitQuietLeaves(list, legality, leafValue, ref quietValue, ref quietMove)];
+        }
+
+        Span<int> order = stackalloc int[list.Length];
+        ScoreMoves(list, order, tableMove, ply);
+
         var isLine = beta - alpha > 1;
         var best = -Constants.Infinity;
         bestMove = Move.None;
@@ -225,33 +253,58 @@ internal sealed partial class Search
         for (var i = 0; i < list.Length; i++)
         {
             var move = i < PickedBeforeSort ? PickNext(list, order, i) : SortRest(list, order, i);
-            if (mustMateNow && !defenderHasKing && !move.IsCapture)
+            if ((mustMateNow && !defenderHasKing && !move.IsCapture) || !legality.IsLegal(move))
             {
                 continue;
             }
 
-            Make(move);
-            if (mustMateNow && defenderHasKing && !_moveGenerator.IsInCheck(_board, defender))
+            // A move that is not made leaves what making and taking it back would have left.
+            var givesCheck = checksKnown ? _moveGenerator.GivesCheck(_board, move) : (bool?)null;
+            var made = false;
+            if (mustMateNow && defenderHasKing)
             {
-                Unmake(move);
-                continue;
-            }
-
-            int value;
-            if (searched++ == 0)
-            {
-                value = -Value(ply + 1, depth - 1, -beta, -alpha);
-            }
-            else
-            {
-                value = -Value(ply + 1, depth - 1, -alpha - 1, -alpha);
-                if (value > alpha && value < beta)
+                if (givesCheck == false)
                 {
-                    value = -Value(ply + 1, depth - 1, -beta, -alpha);
+                    _board.ApplyMakeUndoTrace(move);
+                    continue;
+                }
+
+                if (givesCheck is null)
+                {
+                    Make(move);
+                    made = true;
+                    if (!_moveGenerator.IsInCheck(_board, defender))
+                    {
+                        Unmake(move);
+                        continue;
+                    }
                 }
             }
 
-            Unmake(move);
+            var quietLeaf = givesCheck == false && leaves.Holds;
+            int value;
+            if (searched++ == 0)
+            {
+                value = -Child(ply, depth, move, -beta, -alpha, quietLeaf, leaves, ref made);
+            }
+            else
+            {
+                value = -Child(ply, depth, move, -alpha - 1, -alpha, quietLeaf, leaves, ref made);
+                if (value > alpha && value < beta)
+                {
+                    value = -Child(ply, depth, move, -beta, -alpha, quietLeaf, leaves, ref made);
+                }
+            }
+
+            if (made)
+            {
+                Unmake(move);
+            }
+            else
+            {
+                _board.ApplyMakeUndoTrace(move);
+            }
+
             if (WasCancelled)
             {
                 break;
@@ -276,6 +329,12 @@ internal sealed partial class Search
                     }
                 }
             }
+        }
+
+        if (quietValue > best)
+        {
+            best = quietValue;
+            bestMove = quietMove;
         }
 
         return best;

@@ -36,6 +36,9 @@ internal sealed partial class Search
 
     private ValueTable _values = null!;
 
+    // Whether positions have a legal move, by the key of their squares and side to move.
+    private readonly ulong[] _legalMoves = SearchTables.LegalMoves();
+
     // The key of the squares and the side to move, kept through make and take-back.
     private ulong _key;
     private ulong[] _keyStack = [];
@@ -198,6 +201,7 @@ internal sealed partial class Search
         _history = new int[_board.Length * 8];
         var bits = Math.Clamp(8 + (2 * maxDepth), 12, 18);
         _values = SearchTables.Take(bits);
+        _values.NewSearch();
         _key = PositionKeys.Of(_board) ^ SearchTables.NextSalt();
 
         var moves = _moveGenerator.GenerateLegalMoves(_board, false);

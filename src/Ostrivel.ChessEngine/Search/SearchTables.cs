@@ -25,6 +25,12 @@ internal static class SearchTables
         return _values;
     }
 
+    [ThreadStatic]
+    private static ulong[]? _legalMoves;
+
+    /// <summary>The calling thread's table of which positions have a legal move (see <see cref="Search"/>), salted like the value table.</summary>
+    public static ulong[] LegalMoves() => _legalMoves ??= new ulong[1 << 16];
+
     /// <summary>A salt no earlier search on this thread used.</summary>
     public static ulong NextSalt()
     {

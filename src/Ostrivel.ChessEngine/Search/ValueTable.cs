@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace ChessEngine;
 
@@ -6,7 +8,9 @@ namespace ChessEngine;
 /// What the value search learnt about positions: a value, whether it is exact or a bound, at exactly
 /// which remaining depth, and the move that earned it. A value holds only for its own remaining depth
 /// (a mate scores by the depth left where it happens), so it is used at no other; the move orders the
-/// search at any depth. One slot per key's low bits; a newer entry replaces an older one.
+/// search at any depth. A key may sit in either slot of a pair: a new entry takes the slot of its
+/// own key, else one a earlier search left, else the one holding the shallower search, which is the
+/// cheaper to repeat.
 /// </summary>
 internal sealed class ValueTable
 {
@@ -16,6 +20,7 @@ internal sealed class ValueTable
 
     private readonly Entry[] _entries;
     private readonly int _mask;
+    private byte _age;
 
     public ValueTable(int bits)
     {
@@ -26,7 +31,67 @@ internal sealed class ValueTable
 
     public int Bits { get; }
 
-    public ref Entry Slot(ulong key) => ref _entries[(int)key & _mask];
+    /// <summary>Marks every entry stored so far as an earlier search's.</summary>
+    public void NewSearch() => _age++;
+
+    /// <summary>Asks the processor to fetch the key's pair of slots, which most searches miss the cache on.</summary>
+    public unsafe void Prefetch(ulong key)
+    {
+        if (Sse.IsSupported)
+        {
+            Sse.Prefetch0(Unsafe.AsPointer(ref _entries[(int)key & _mask & ~1]));
+        }
+    }
+
+    /// <summary>The entry holding the key, or the one a new entry for it should replace.</summary>
+    public ref Entry Slot(ulong key)
+    {
+        var first = (int)key & _mask & ~1;
+        ref var a = ref _entries[first];
+        if (a.Holds(key))
+        {
+            return ref a;
+        }
+
+        ref var b = ref _entries[first + 1];
+        if (b.Holds(key))
+        {
+            return ref b;
+        }
+
+        if (a.Age != _age)
+        {
+            return ref a;
+        }
+
+        if (b.Age != _age)
+        {
+            return ref b;
+        }
+
+        return ref a.Depth <= b.Depth ? ref a : ref b;
+    }
+
+    /// <summary>Stores what a search of the key's position found, in the entry <see cref="Slot"/> gave for it.</summary>
+    public void Store(ref Entry entry, ulong key, int value, int depth, byte bound, in Move bestMove)
+    {
+        if (entry.Key != key)
+        {
+            entry.BestStart = -1;
+            entry.BestEnd = -1;
+        }
+
+        entry.Key = key;
+        entry.Value = value;
+        entry.Depth = (sbyte)depth;
+        entry.Bound = bound;
+        entry.Age = _age;
+        if (bestMove != Move.None)
+        {
+            entry.BestStart = (short)bestMove.StartTile;
+            entry.BestEnd = (short)bestMove.EndTile;
+        }
+    }
 
     [StructLayout(LayoutKind.Sequential, Pack = 4)]
     public struct Entry
@@ -37,7 +102,7 @@ internal sealed class ValueTable
         public short BestEnd;
         public sbyte Depth;
         public byte Bound;
-        public bool BestPromotes;
+        public byte Age;
 
         public readonly bool Holds(ulong key) => Bound != 0 && Key == key;
     }
