@@ -8,7 +8,6 @@ using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
@@ -39,7 +38,7 @@ public sealed class MetaFrames : IDisposable
         };
         Frames = new ViewFrames((contexts, engine) =>
         {
-            var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Levels = LevelImport.Store, Engine = engine, Time = Time };
+            var services = GameServices.ForTests(engine, time: Time);
             var loader = new ConfigAssetLoader(ContentFolder.NextToBinaries());
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());

@@ -11,6 +11,7 @@ using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.ScreenLook;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -23,7 +24,7 @@ public sealed class ScreenFrames : IDisposable
     {
         Frames = new ViewFrames((contexts, engine) =>
         {
-            var services = TestServices.For(engine);
+            var services = GameServices.ForTests(engine);
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());
             contexts.game.SetGameSavegame(new OstrivelSavegame { CoinSavegame = new CoinSavegame { Coins = coins } });

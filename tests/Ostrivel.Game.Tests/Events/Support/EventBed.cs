@@ -7,6 +7,7 @@ using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
@@ -27,8 +28,9 @@ public sealed class EventBed : IDisposable
 
     private readonly ILogSink _previousSink = GameLog.Sink;
 
-    public EventBed(DateTimeOffset utcNow, TimeZoneInfo? zone = null, OstrivelSavegame? savegame = null)
+    public EventBed(DateTimeOffset utcNow, TimeZoneInfo? zone = null, OstrivelSavegame? savegame = null, LevelStore? levels = null)
     {
+        Levels = levels ?? TestLevelStore.Shipped();
         GameLog.Sink = Log;
         Time = new FakeTimeProvider(utcNow);
         Time.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
@@ -50,7 +52,7 @@ public sealed class EventBed : IDisposable
         Tree.Add(new UpcomingEventSystem(Contexts, Time));
         Tree.Add(new EventPanelSystem(Contexts));
         Tree.Add(new EventLevelCompleteSystem(Contexts));
-        Tree.Add(new EventShowRewardSystem(Contexts));
+        Tree.Add(new EventShowRewardSystem(Contexts, Levels));
         Tree.Add(new EventCollectRewardSystem(Contexts));
         Tree.Add(new EventRunOutOfTimeSystem(Contexts));
         Tree.Add(new EventResumeSystem(Contexts, Time));
@@ -72,6 +74,8 @@ public sealed class EventBed : IDisposable
     public GameContext Game => Contexts.game;
 
     public FakeTimeProvider Time { get; }
+
+    public LevelStore Levels { get; }
 
     public OstrivelSavegame Savegame { get; }
 
