@@ -29,6 +29,7 @@ public static class GameServicesForTests
             string? dataFolder = null,
             Func<IAdService>? ads = null,
             IHaptics? haptics = null,
+            Random? random = null,
             bool editorConsent = false) =>
             new(platform ?? new FakeShellPlatform(), consent ?? new SettledConsent(), new NoCrashReports())
             {
@@ -39,6 +40,7 @@ public static class GameServicesForTests
                 DataFolder = dataFolder,
                 Ads = ads,
                 Haptics = haptics,
+                Random = random ?? new Random(0),
                 EditorConsent = editorConsent,
             };
     }

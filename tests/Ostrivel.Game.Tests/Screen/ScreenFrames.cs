@@ -24,15 +24,15 @@ public sealed class ScreenFrames : IDisposable
     {
         Frames = new ViewFrames((contexts, engine) =>
         {
-            var services = GameServices.ForTests(engine);
+            var services = GameServices.ForTests(engine, time: new FixedTime());
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());
             contexts.game.SetGameSavegame(new OstrivelSavegame { CoinSavegame = new CoinSavegame { Coins = coins } });
             contexts.game.SetCoinConfig(new CoinConfig());
-            GameUiTemplate.Register(engine.Templates, new FixedTime());
             return
             [
                 new MainCanvasFeature(contexts, services),
+                new PlayScreenFeature(contexts, services),
                 new CoinsFeature(contexts, services),
                 new HintFeature(contexts, services),
                 new RewardParticlesFeature(contexts, services),
