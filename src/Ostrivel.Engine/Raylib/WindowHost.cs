@@ -53,9 +53,10 @@ public sealed class WindowHost
         }
 
         using var heldLock = folderLock;
-        if (DisplayCheck.WhyNoDisplay() is { } why)
+        var displayHold = DisplayCheck.Open(out var why);
+        if (displayHold is null)
         {
-            Console.Error.WriteLine(DisplayCheck.Line(why));
+            Console.Error.WriteLine(DisplayCheck.Line(why!));
             return 2;
         }
 
@@ -63,9 +64,14 @@ public sealed class WindowHost
         var log = new EngineLog();
         var content = _options.ContentDirectory is null ? ContentRoot.BesideProgram() : new ContentRoot(_options.ContentDirectory);
 
+        RaylibTraceLog.Attach(log);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        using (displayHold)
+        {
+            RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        }
+
         if (!RL.IsWindowReady())
         {
             // The display answered the check but the window library still failed (no OpenGL, say);

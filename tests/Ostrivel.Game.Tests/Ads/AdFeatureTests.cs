@@ -1,6 +1,5 @@
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.Tracking;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
@@ -239,7 +238,7 @@ public sealed class AdFeatureTests : IDisposable
         }
 
         var feature = new Feature();
-        feature.Add(new AdFeature(Contexts, new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, Ads = ads }));
+        feature.Add(new AdFeature(Contexts, GameServices.ForTests(ads: ads)));
         feature.Initialize();
         return feature;
     }

@@ -2,6 +2,7 @@ using Ostrivel.Game.Ads;
 using Ostrivel.Game.Framework.Ads;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Framework.Timer;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 
@@ -104,8 +105,8 @@ public sealed class AdRulesTests : IDisposable
 
     private void Start()
     {
-        _tree.Add(new AdsFeature(Contexts, TestServices.For(null, _platform)));
-        _tree.Add(new TimerFeature(Contexts, TestServices.For(null, _platform)));
+        _tree.Add(new AdsFeature(Contexts, GameServices.ForTests(null, _platform)));
+        _tree.Add(new TimerFeature(Contexts, GameServices.ForTests(null, _platform)));
         _tree.Add(new GameCleanupSystems(Contexts));
         _tree.Initialize();
         Assert.True(Contexts.game.isInterstitialBlocked, "every game starts blocked");

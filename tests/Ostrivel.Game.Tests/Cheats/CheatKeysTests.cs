@@ -1,9 +1,8 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
-using Ostrivel.Game.Level;
+using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Services;
-using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 
@@ -90,7 +89,7 @@ public sealed class CheatKeysTests : IDisposable
     [Fact]
     public void A_release_build_has_no_debug_keys()
     {
-        var services = new GameServices(new FakeShellPlatform { IsDebugBuild = false }, new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, Engine = _play.Host.Engine };
+        var services = GameServices.ForTests(_play.Host.Engine, new FakeShellPlatform { IsDebugBuild = false });
         Assert.DoesNotContain(new GameSystems(new Contexts(), services).ExecuteSystems, s => s is LevelCheatKeysFeature or HintCheatKeysFeature);
         Assert.Equal(2, _play.Tree.ExecuteSystems.OfType<GameSystems>().Single().ExecuteSystems.Count(s => s is LevelCheatKeysFeature or HintCheatKeysFeature));
     }

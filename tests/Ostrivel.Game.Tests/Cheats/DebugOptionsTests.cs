@@ -1,7 +1,6 @@
 using Ostrivel.Game.Framework.Cheats;
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
@@ -11,7 +10,7 @@ namespace Ostrivel.Game.Tests.Cheats;
 public sealed class DebugOptionsTests
 {
     private readonly Contexts _contexts = new();
-    private readonly GameServices _services = new(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store };
+    private readonly GameServices _services = GameServices.ForTests();
 
     private DebugOptions Options() => new(_contexts, _services, new OstrivelGameSection());
 

@@ -1,8 +1,7 @@
 using Ostrivel.Game.Framework.Ads;
-using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Level;
-using Ostrivel.Game.Services;
 using Ostrivel.Game.Framework.Cheats;
+using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Services.Ads;
@@ -27,10 +26,7 @@ public sealed class DebugServiceSwitchTests : IDisposable
     public void The_banner_survives_the_debug_ad_service_and_its_switch_shows_the_banner_flag()
     {
         var network = new DesktopAdNetwork(new EventJournal(null));
-        var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports())
-        { Time = TimeProvider.System, Levels = LevelImport.Store,
-            Ads = () => new MaxAdWrapper(network, () => _bed.Tracker, (_, _) => { }),
-        };
+        var services = GameServices.ForTests(ads: () => new MaxAdWrapper(network, () => _bed.Tracker, (_, _) => { }));
         var feature = new Feature();
         feature.Add(new AdFeature(_bed.Contexts, services));
         feature.Initialize();
@@ -65,7 +61,7 @@ public sealed class DebugServiceSwitchTests : IDisposable
         var store = new ConsentStore(_data);
         store.Save([.. DataProcessingServices.All.Select(s => new ServiceConsent(s, true))]);
         Assert.False(Start(store).ShouldCollectConsent);
-        var services = new GameServices(new FakeShellPlatform(), new DesktopConsentService(store, DataProcessingServices.All, new NoDialog()), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store };
+        var services = GameServices.ForTests(consent: new DesktopConsentService(store, DataProcessingServices.All, new NoDialog()));
 
         new AppCheatContainer(_bed.Contexts, services).ResetGDPR();
 

@@ -19,14 +19,14 @@ public sealed class EventRewardTests
 
         Assert.Equal(2, bed.Running!.highestCompletedEventLevel.Value);
         Assert.Equal(2, bed.Savegame.EventSavegame!.HighestCompletedLevel);
-        Assert.Equal("3/15", EventPanelView.ProgressText(bed.Game));
+        Assert.Equal("3/15", EventPanelView.ProgressText(bed.Game, bed.Levels.EventLevelCount));
     }
 
     [Fact]
     public void Completing_the_pack_pays_once_and_a_restart_that_week_starts_nothing()
     {
         var bed = new EventBed(Friday);
-        for (var level = 0; level < EventExtensions.EventLevelCount; level++)
+        for (var level = 0; level < bed.Levels.EventLevelCount; level++)
         {
             bed.Win(level);
         }
@@ -52,10 +52,26 @@ public sealed class EventRewardTests
     }
 
     [Fact]
+    public void The_reward_follows_the_pack_length_of_the_games_level_store()
+    {
+        var levels = TestLevelStore.Shipped();
+        levels.EventLevelConfig.EventLevelCount = 3;
+        using var bed = new EventBed(Friday, levels: levels);
+
+        bed.Win(0);
+        bed.Win(1);
+        Assert.DoesNotContain(EventScreens.RewardView, bed.OpenScreens);
+        bed.Win(2);
+
+        Assert.Contains(EventScreens.RewardView, bed.OpenScreens);
+        Assert.Equal("3/3", EventPanelView.ProgressText(bed.Game, levels.EventLevelCount));
+    }
+
+    [Fact]
     public void An_unclaimed_reward_is_offered_at_start_up_even_after_the_event()
     {
         var bed = new EventBed(Friday);
-        bed.Savegame.EventSavegame!.HighestCompletedLevel = EventExtensions.EventLevelCount - 1;
+        bed.Savegame.EventSavegame!.HighestCompletedLevel = bed.Levels.EventLevelCount - 1;
         bed.Dispose();
 
         using var monday = new EventBed(Friday.AddDays(3), savegame: bed.Savegame);
@@ -68,9 +84,9 @@ public sealed class EventRewardTests
     public void A_run_out_after_the_reward_reopens_the_one_end_screen()
     {
         using var bed = new EventBed(new DateTimeOffset(2027, 1, 10, 23, 0, 0, TimeSpan.Zero));
-        EventCheats.FinishEvent(bed.Game);
+        EventCheats.FinishEvent(bed.Game, bed.Levels);
         bed.Frame();
-        bed.Win(EventExtensions.EventLevelCount - 1);
+        bed.Win(bed.Levels.EventLevelCount - 1);
         bed.Game.eventEndScreenEntity!.isOpen = false;
 
         bed.Running!.RemoveTimer();
@@ -86,9 +102,9 @@ public sealed class EventRewardTests
     {
         using var bed = new EventBed(Friday);
 
-        EventCheats.FinishEvent(bed.Game);
+        EventCheats.FinishEvent(bed.Game, bed.Levels);
 
-        Assert.Equal(EventExtensions.EventLevelCount - 1, bed.Running!.highestCompletedEventLevel.Value);
+        Assert.Equal(bed.Levels.EventLevelCount - 1, bed.Running!.highestCompletedEventLevel.Value);
     }
 
     [Theory]

@@ -1,9 +1,8 @@
-using System.Net.Sockets;
 using System.Net;
+using System.Net.Sockets;
 using System.Threading;
 using Ostrivel.Game.Framework.InternetConnection;
 using Ostrivel.Game.Framework.Timer;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Services.Connection;
@@ -72,7 +71,7 @@ public sealed class ConnectionCheckTests
     {
         var contexts = new Contexts();
         var platform = new FakeShellPlatform { DeltaTime = 1f };
-        var services = new GameServices(platform, new SettledConsent(), new NoCrashReports()) { Levels = LevelImport.Store, Connection = _probe, ConnectionSettings = Settings, Time = _clock };
+        var services = new GameServices(platform, new SettledConsent(), new NoCrashReports()) { Levels = TestLevelStore.Shipped(), Connection = _probe, ConnectionSettings = Settings, Time = _clock };
         var tree = new Feature();
         tree.Add(new TimerFeature(contexts, services));
         tree.Add(new InternetConnectionFeature(contexts, services));

@@ -5,6 +5,7 @@ using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -21,7 +22,7 @@ public sealed class PuzzleSelectorTests : IDisposable
         LevelCheatsContainer? level = null;
         _frames = new ViewFrames((contexts, engine) =>
         {
-            var services = TestServices.For(engine);
+            var services = GameServices.ForTests(engine);
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());
             contexts.game.SetGameSavegame(new OstrivelSavegame());

@@ -8,7 +8,6 @@ using Ostrivel.Game.DailyReward;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.RateUs;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
@@ -16,7 +15,9 @@ using Ostrivel.Game.Services;
 using Ostrivel.Game.Settings;
 using Ostrivel.Game.Shop;
 using Ostrivel.Game.Tests.Savegames.Systems;
+using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Game.Tests.Views.Support;
+using Ostrivel.Services.Consent;
 
 namespace Ostrivel.Game.Tests.Meta;
 
@@ -39,7 +40,7 @@ public sealed class MetaFrames : IDisposable
         };
         Frames = new ViewFrames((contexts, engine) =>
         {
-            var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Levels = LevelImport.Store, Engine = engine, Time = Time };
+            var services = GameServices.ForTests(engine, consent: Consent, time: Time);
             var loader = new ConfigAssetLoader(ContentFolder.NextToBinaries());
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());
@@ -48,11 +49,11 @@ public sealed class MetaFrames : IDisposable
             contexts.game.SetDailyRewardConfig(loader.Load<ScriptableDailyRewardConfig>("DailyRewardConfig")!);
             contexts.game.SetRateUsConfig(loader.Load<ScriptableRateUsConfig>("RateUsConfig")!);
             contexts.game.SetPieceConfig(loader.Load<ScriptablePieceConfig>("PieceConfig")!);
-            ShopTemplates.Register(engine.Templates);
-            SettingsTemplates.Register(engine.Templates, () => ++PrivacyOpened > 0);
             return
             [
                 new MainCanvasFeature(contexts, services),
+                new ShopFeature(contexts, services),
+                new SettingsFeature(contexts, services),
                 new CoinsFeature(contexts, services),
                 new DailyRewardFeature(contexts, services),
                 new RewardParticlesFeature(contexts, services),
@@ -72,7 +73,10 @@ public sealed class MetaFrames : IDisposable
 
     public GameContext Game => Frames.Contexts.game;
 
-    public int PrivacyOpened { get; private set; }
+    /// <summary>The consent service, started as the game starts it, so the settings can reopen its choices.</summary>
+    public ScriptedConsentService Consent { get; } = StartedConsent();
+
+    public int PrivacyOpened => Consent.LayersShown.Count(l => l == ConsentLayer.Second);
 
     public int BalanceChanges { get; private set; }
 
@@ -101,6 +105,13 @@ public sealed class MetaFrames : IDisposable
     public T View<T>(GameEntity entity) where T : TovarnView => (T)entity.tovarnView.Value;
 
     public IEnumerable<GameEntity> Screens(string template) => Game.GetGroup(GameMatcher.Asset).GetEntities().Where(e => e.asset.Value == template && !e.isDestroyed);
+
+    private static ScriptedConsentService StartedConsent()
+    {
+        var consent = ScriptedConsentService.Answering();
+        consent.Initialize(_ => { }, _ => { });
+        return consent;
+    }
 
     private sealed class CanvasConfig : IMainCanvasConfig
     {

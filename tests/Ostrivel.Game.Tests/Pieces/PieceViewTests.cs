@@ -7,6 +7,7 @@ using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Pieces;
 using Ostrivel.Game.Pieces.Views;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -20,7 +21,7 @@ public sealed class PieceViewTests : IDisposable
 
     public PieceViewTests()
     {
-        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, TestServices.For(engine)), new AudioFeature(contexts, TestServices.For(engine))]);
+        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, GameServices.ForTests(engine)), new AudioFeature(contexts, GameServices.ForTests(engine))]);
         var templates = _frames.Engine.Templates;
         templates.Register(AudioSourceView.TemplateName, AudioSourceView.Build);
         PieceViews.Register(templates, _frames.Engine.Graphics, new Random(5));

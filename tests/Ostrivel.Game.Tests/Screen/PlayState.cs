@@ -5,6 +5,7 @@ using Ostrivel.Game.Hints;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Moves;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 
 namespace Ostrivel.Game.Tests.Screen;
@@ -23,7 +24,7 @@ public sealed class PlayState
         Game.SetGameSavegame(Savegame);
         Game.SetCoinConfig(new CoinConfig());
         Contexts.service.SetTrackingService(Tracker);
-        var services = TestServices.For(null);
+        var services = GameServices.ForTests(null);
         _tree.Add(new CoinsFeature(Contexts, services));
         _tree.Add(new HintFeature(Contexts, services));
         _tree.Add(new GameCleanupSystems(Contexts));

@@ -11,6 +11,7 @@ using Ostrivel.Game.PlayScreen;
 using Ostrivel.Game.RewardParticles;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.ScreenLook;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -23,15 +24,15 @@ public sealed class ScreenFrames : IDisposable
     {
         Frames = new ViewFrames((contexts, engine) =>
         {
-            var services = TestServices.For(engine);
+            var services = GameServices.ForTests(engine, time: new FixedTime());
             contexts.game.SetMainCanvasConfig(new CanvasConfig());
             contexts.game.SetAdsSavegame(new AdsSavegame());
             contexts.game.SetGameSavegame(new OstrivelSavegame { CoinSavegame = new CoinSavegame { Coins = coins } });
             contexts.game.SetCoinConfig(new CoinConfig());
-            GameUiTemplate.Register(engine.Templates, new FixedTime());
             return
             [
                 new MainCanvasFeature(contexts, services),
+                new PlayScreenFeature(contexts, services),
                 new CoinsFeature(contexts, services),
                 new HintFeature(contexts, services),
                 new RewardParticlesFeature(contexts, services),

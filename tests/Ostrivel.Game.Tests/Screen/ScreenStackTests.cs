@@ -3,8 +3,8 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventPack;
 using Ostrivel.Game.Savegames;
-using Ostrivel.Game.Tests.Play.Support;
 using Ostrivel.Game.ScreenLook;
+using Ostrivel.Game.Tests.Play.Support;
 
 namespace Ostrivel.Game.Tests.Screen;
 
@@ -45,7 +45,8 @@ public sealed class ScreenStackTests
     {
         // The week the bed's clock starts in, so the start of its event keeps the record.
         var week = EventExtensions.TryGetCurrentEventData(new Microsoft.Extensions.Time.Testing.FakeTimeProvider().GetUtcNow().UtcDateTime)?.EventID ?? 0;
-        var savegame = new OstrivelSavegame { EventSavegame = new EventSavegame { EventID = week, HighestCompletedLevel = EventExtensions.EventLevelCount - 1 } };
+        var count = TestLevelStore.Shipped().EventLevelCount;
+        var savegame = new OstrivelSavegame { EventSavegame = new EventSavegame { EventID = week, HighestCompletedLevel = count - 1 } };
         using var play = new PlayFrames(savegame);
         play.RunFrames(10);
         var reward = Screen(play, EventScreens.RewardView);
@@ -59,7 +60,7 @@ public sealed class ScreenStackTests
         Assert.Null(play.Game.eventRewardReadyEntity);
         Assert.True(end.ActiveInHierarchy);
         Assert.Contains(">Congratulations<", end.Find("Container/EndBand/EndText")!.GetComponent<StyledLabel>()!.Value, StringComparison.Ordinal);
-        Assert.Equal(EventExtensions.EventLevelCount + "/" + EventExtensions.EventLevelCount, end.Find("Container/CompletedLevelsLabel")!.GetComponent<StyledLabel>()!.Value);
+        Assert.Equal(count + "/" + count, end.Find("Container/CompletedLevelsLabel")!.GetComponent<StyledLabel>()!.Value);
     }
 
     private static Node Screen(PlayFrames play, string template) =>

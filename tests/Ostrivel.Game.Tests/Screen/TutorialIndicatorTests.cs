@@ -3,7 +3,6 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.MainCanvas;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
@@ -17,7 +16,7 @@ public sealed class TutorialIndicatorTests : IDisposable
 {
     private readonly ViewFrames _frames = new((contexts, engine) =>
     {
-        var services = new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, Engine = engine };
+        var services = GameServices.ForTests(engine);
         contexts.game.SetMainCanvasConfig(new CanvasConfig());
         return [new MainCanvasFeature(contexts, services), new TutorialFeature(contexts, services), new AssetFeature(contexts, services)];
     }, engine => MainScene.Build(engine, Color.Black));

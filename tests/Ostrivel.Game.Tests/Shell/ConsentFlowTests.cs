@@ -1,6 +1,5 @@
 using Ostrivel.Game.Framework.Init;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Support;
 using Ostrivel.Game.Tests.Savegames.Systems;
@@ -107,7 +106,7 @@ public sealed class ConsentFlowTests : IDisposable
     {
         var service = new ScriptedConsentService((ready, _) => ready(new ConsentReadyStatus(mustAsk, [.. DataProcessingServices.All.Select(s => new ServiceConsent(s, false))])));
         var contexts = new Contexts();
-        var services = new GameServices(new FakeShellPlatform(), service, new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, EditorConsent = true };
+        var services = GameServices.ForTests(consent: service, editorConsent: true);
 
         new GDPRInitializeSystem(contexts, services).Initialize();
 

@@ -2,6 +2,7 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Framework.RemainingSeconds;
 using Ostrivel.Game.Framework.Timer;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Shell.Support;
 using Ostrivel.Game.Tests.Views.Support;
@@ -16,7 +17,7 @@ public sealed class TimerTests
 
     public TimerTests()
     {
-        _tree.Add(new TimerFeature(_contexts, TestServices.For(null, _platform)));
+        _tree.Add(new TimerFeature(_contexts, GameServices.ForTests(null, _platform)));
         _tree.Add(new RemainingSecondsFeature(_contexts));
     }
 

@@ -1,5 +1,6 @@
 using Ostrivel.Engine;
 using Ostrivel.Game.Framework.Slomo;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -8,7 +9,7 @@ namespace Ostrivel.Game.Tests.Tools;
 [Collection(ViewCollection.Name)]
 public sealed class SlomoTests : IDisposable
 {
-    private readonly ViewFrames _frames = new((contexts, engine) => [new SlomoFeature(contexts, TestServices.For(engine))]);
+    private readonly ViewFrames _frames = new((contexts, engine) => [new SlomoFeature(contexts, GameServices.ForTests(engine))]);
 
     public void Dispose() => _frames.Dispose();
 

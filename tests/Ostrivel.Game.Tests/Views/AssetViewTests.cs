@@ -3,6 +3,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Pool;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -17,7 +18,7 @@ public sealed class AssetViewTests : IDisposable
     public AssetViewTests()
     {
         _journal.Clear();
-        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, TestServices.For(engine))]);
+        _frames = new ViewFrames((contexts, engine) => [new AssetFeature(contexts, GameServices.ForTests(engine))]);
         TestTemplates.Register(_frames.Engine.Templates);
         TestTemplates.Register(_frames.Engine.Templates, "Other");
     }

@@ -4,7 +4,6 @@ using Ostrivel.Game.Framework;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Audio;
 using Ostrivel.Game.Framework.HapticFeedback;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
@@ -33,7 +32,7 @@ public sealed class AudioAndHapticsTests : IDisposable
     {
         _frames?.Dispose();
         _frames = new ViewFrames(
-            (contexts, engine) => [new AudioFeature(contexts, TestServices.For(engine)), new HapticFeedbackFeature(contexts, new GameServices(new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, Engine = engine, Haptics = _haptics })],
+            (contexts, engine) => [new AudioFeature(contexts, GameServices.ForTests(engine)), new HapticFeedbackFeature(contexts, GameServices.ForTests(engine, haptics: _haptics))],
             new HeadlessOptions { DataDirectory = _dataFolder, ContentDirectory = Path.Combine(System.AppContext.BaseDirectory, "content") });
         _frames.Engine.Templates.Register(AudioSourceView.TemplateName, AudioSourceView.Build);
         return _frames;

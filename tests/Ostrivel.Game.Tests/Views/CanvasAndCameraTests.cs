@@ -6,6 +6,7 @@ using Ostrivel.Game.Framework.BlockScreen;
 using Ostrivel.Game.Framework.CameraFitting;
 using Ostrivel.Game.Framework.MainCanvas;
 using Ostrivel.Game.Framework.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Systems;
 using Ostrivel.Game.Tests.Views.Support;
 
@@ -74,10 +75,10 @@ public sealed class MainCanvasFrameTests : IDisposable
             contexts.game.SetAdsSavegame(new AdsSavegame { NoAds = true });
             return
             [
-                new MainCanvasFeature(contexts, TestServices.For(engine)),
-                new BlockScreenFeature(contexts, TestServices.For(engine)),
+                new MainCanvasFeature(contexts, GameServices.ForTests(engine)),
+                new BlockScreenFeature(contexts, GameServices.ForTests(engine)),
                 new CameraFeature(contexts),
-                new AssetFeature(contexts, TestServices.For(engine)),
+                new AssetFeature(contexts, GameServices.ForTests(engine)),
             ];
         }, BuildScene);
     }

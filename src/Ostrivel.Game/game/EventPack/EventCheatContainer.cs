@@ -13,7 +13,7 @@ public sealed class EventCheatContainer(Contexts contexts, GameServices services
     protected override IEnumerable<DebugOption> CreateOptions() =>
     [
         DebugOption.Action(nameof(EventCheats.ResetEvent), 1, () => EventCheats.ResetEvent(gameContext)),
-        DebugOption.Action(nameof(EventCheats.FinishEvent), 10, () => EventCheats.FinishEvent(gameContext)),
+        DebugOption.Action(nameof(EventCheats.FinishEvent), 10, () => EventCheats.FinishEvent(gameContext, _services.Levels)),
         DebugOption.Action(nameof(EventCheats.ResetBadges), 50, () => EventCheats.ResetBadges(gameContext)),
         DebugOption.Action(nameof(EventCheats.UnlockAllBadges), 51, () => EventCheats.UnlockAllBadges(gameContext, _services.Random)),
     ];

@@ -1,4 +1,5 @@
 using Ostrivel.Game.EventBadges;
+using Ostrivel.Game.Level;
 
 namespace Ostrivel.Game.EventPack;
 
@@ -28,14 +29,14 @@ public static class EventCheats
         game.ReplaceUnlockedBadges(Enumerable.Range(0, game.GetBadgeCount()).Select(i => new BadgeData(i, random.Next(0, 3))).ToList());
 
     /// <summary>Marks the running event's last level done, whatever the pack's length; the saved record follows, so the next win offers the reward.</summary>
-    public static void FinishEvent(GameContext game)
+    public static void FinishEvent(GameContext game, LevelStore levels)
     {
         if (game.activeEventEntity is not { } running)
         {
             return;
         }
 
-        var last = EventExtensions.EventLevelCount - 1;
+        var last = levels.EventLevelCount - 1;
         if (game.hasGameSavegame && game.gameSavegame.Value.EventSavegame is { } record)
         {
             record.HighestCompletedLevel = last;

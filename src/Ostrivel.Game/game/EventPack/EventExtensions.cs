@@ -93,9 +93,6 @@ public static class EventExtensions
     public static string GetEventEndString(this GameContext context) =>
         context.isEventRewardReady ? "Congratulations".Colorize(DefaultColor) : "Event has ended!".Colorize(RemainingTimeActiveColor);
 
-    /// <summary>Levels in every event pack.</summary>
-    public static int EventLevelCount => LevelImport.GetLevelCount(GameMode.Event);
-
     private static bool InMask(DayOfWeek dayOfWeek, int mask)
     {
         if (dayOfWeek < DayOfWeek.Sunday || dayOfWeek > DayOfWeek.Saturday)

@@ -9,7 +9,7 @@ public sealed class EventFeature : Feature
     {
         if (services.Engine is { } engine)
         {
-            EventTemplates.Register(engine.Templates);
+            EventTemplates.Register(engine.Templates, services.Levels);
         }
 
         Add(new UnlockEventFeature(contexts));
@@ -17,7 +17,7 @@ public sealed class EventFeature : Feature
         Add(new UpcomingEventSystem(contexts, services.Time));
         Add(new EventPanelSystem(contexts));
         Add(new EventLevelCompleteSystem(contexts));
-        Add(new EventShowRewardSystem(contexts));
+        Add(new EventShowRewardSystem(contexts, services.Levels));
         // EventCollectRewardSystem ends Collect on the event reward entity, which no other collector takes.
         Add(new EventCollectRewardSystem(contexts));
         Add(new EventRunOutOfTimeSystem(contexts));

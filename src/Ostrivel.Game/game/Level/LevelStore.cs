@@ -15,6 +15,9 @@ public sealed class LevelStore(IContentSource resources, ILevelLog log)
     public IContentSource Resources => resources;
     public ILevelLog Log => log;
 
+    /// <summary>Levels in every event pack.</summary>
+    public int EventLevelCount => EventLevelConfig.EventLevelCount;
+
     public int GetLevelCount(GameMode gameMode)
     {
         if (gameMode == GameMode.Event)

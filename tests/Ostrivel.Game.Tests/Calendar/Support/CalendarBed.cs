@@ -2,6 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 using Ostrivel.Game.Configs;
 using Ostrivel.Game.DailyLevels;
 using Ostrivel.Game.DateTimer;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
 using Ostrivel.Game.Savegames;
@@ -13,8 +14,9 @@ using Ostrivel.Game.Tests.Savegames.Support;
 namespace Ostrivel.Game.Tests.Calendar.Support;
 
 /// <summary>
-/// The session, daily-level and date-timer systems on fresh contexts with the test clock, the shipped
-/// configurations (the daily level's replaceable) and an in-memory notification service.
+/// The session, daily-level and date-timer features as the game builds them, on a fresh game world with
+/// the test clock, the shipped configurations (the daily level's replaceable) and an in-memory
+/// notification service.
 /// </summary>
 public sealed class CalendarBed : IDisposable
 {
@@ -24,7 +26,7 @@ public sealed class CalendarBed : IDisposable
 
     public CalendarBed(OstrivelSavegame? savegame = null, DailyLevelConfig? dailyConfig = null, TimeZoneInfo? zone = null)
     {
-        GameLog.Sink = new CapturedLog();
+        Contexts = GameWorld.Start(new CapturedLog());
         Time = new FakeTimeProvider(Start);
         if (zone is not null)
         {
@@ -39,20 +41,15 @@ public sealed class CalendarBed : IDisposable
         Contexts.game.SetDailyLevelConfig(dailyConfig ?? new DailyLevelConfig(["daily a", "daily b"], 7_200, 72_000));
         Contexts.game.SetGameSavegame(Savegame);
         Contexts.service.SetPushNotificationService(Notifications);
-        Tree.Add(new SessionBeginSystem(Contexts, Time));
-        Tree.Add(new FirstSessionSystem(Contexts, Time));
-        Tree.Add(new StartDailyLevelSystem(Contexts, Time));
-        Tree.Add(new DailyLevelCompleteSystem(Contexts, Time));
-        Tree.Add(new DailyDayChangeSystem(Contexts, Time));
-        Tree.Add(new DailyPushNotificationSystem(Contexts, Time, new Random(3)));
-        Tree.Add(new AddTimerForEndDateSystem(Contexts, Time));
-        Tree.Add(new DateTimerCorrectionSystem(Contexts, Time));
-        Tree.Add(new RemoveEndDateSystem(Contexts));
+        var services = GameServices.ForTests(time: Time, random: new Random(3));
+        Tree.Add(new SessionFeature(Contexts, services));
+        Tree.Add(new DailyLevelFeature(Contexts, services));
+        Tree.Add(new DateTimerFeature(Contexts, services));
         Tree.Add(new GameCleanupSystems(Contexts));
         Tree.Initialize();
     }
 
-    public Contexts Contexts { get; } = new();
+    public Contexts Contexts { get; }
 
     public GameContext Game => Contexts.game;
 

@@ -4,9 +4,11 @@ using Ostrivel.Game.Configs;
 using Ostrivel.Game.DateTimer;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.EventPack;
+using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Destroy;
 using Ostrivel.Game.Framework.Logging;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.Savegames;
 using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Ads.Support;
@@ -16,9 +18,9 @@ using Ostrivel.Game.Tests.Savegames.Support;
 namespace Ostrivel.Game.Tests.Events.Support;
 
 /// <summary>
-/// The event and badge systems in their tree order on fresh contexts, with the shipped configurations,
-/// the date timers, the test clock in a chosen time zone and an in-memory notification service. Screens
-/// are opened as entities only: no views are built.
+/// The event, badge and date-timer features as the game builds them, on a fresh game world, with the
+/// shipped configurations, the test clock in a chosen time zone and an in-memory notification service.
+/// The services have no engine, so screens are opened as entities only: no views are built.
 /// </summary>
 public sealed class EventBed : IDisposable
 {
@@ -27,9 +29,10 @@ public sealed class EventBed : IDisposable
 
     private readonly ILogSink _previousSink = GameLog.Sink;
 
-    public EventBed(DateTimeOffset utcNow, TimeZoneInfo? zone = null, OstrivelSavegame? savegame = null)
+    public EventBed(DateTimeOffset utcNow, TimeZoneInfo? zone = null, OstrivelSavegame? savegame = null, LevelStore? levels = null)
     {
-        GameLog.Sink = Log;
+        Levels = levels ?? TestLevelStore.Shipped();
+        Contexts = GameWorld.Start(Log);
         Time = new FakeTimeProvider(utcNow);
         Time.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
         Savegame = savegame ?? CalendarBed.NewSavegame(utcNow.UtcDateTime);
@@ -42,36 +45,23 @@ public sealed class EventBed : IDisposable
         Game.SetSafeAreaParent(new RectNode("SafeArea"));
         Game.ReplaceGameMode(GameMode.Puzzle);
         Contexts.service.SetPushNotificationService(Notifications);
-        Tree.Add(new AddTimerForEndDateSystem(Contexts, Time));
-        Tree.Add(new DateTimerCorrectionSystem(Contexts, Time));
-        Tree.Add(new RemoveEndDateSystem(Contexts));
-        Tree.Add(new UnlockEventFeature(Contexts));
-        Tree.Add(new EventStartSystem(Contexts, Time));
-        Tree.Add(new UpcomingEventSystem(Contexts, Time));
-        Tree.Add(new EventPanelSystem(Contexts));
-        Tree.Add(new EventLevelCompleteSystem(Contexts));
-        Tree.Add(new EventShowRewardSystem(Contexts));
-        Tree.Add(new EventCollectRewardSystem(Contexts));
-        Tree.Add(new EventRunOutOfTimeSystem(Contexts));
-        Tree.Add(new EventResumeSystem(Contexts, Time));
-        Tree.Add(new EventPushNotificationSystem(Contexts, Time));
-        Tree.Add(new EventPanelOpenSystem(Contexts));
-        Tree.Add(new EventMaterialSystem(Contexts));
-        Tree.Add(new EventBadgeInitializeSystem(Contexts));
-        Tree.Add(new EventTierSystem(Contexts));
-        Tree.Add(new EventBadgeUnlockSystem(Contexts));
-        Tree.Add(new EventBadgeRewardSystem(Contexts));
+        var services = GameServices.ForTests(time: Time, levels: Levels);
+        Tree.Add(new DateTimerFeature(Contexts, services));
+        Tree.Add(new EventFeature(Contexts, services));
+        Tree.Add(new EventBadgeFeature(Contexts, services));
         Tree.Add(new GameCleanupSystems(Contexts));
         Tree.Add(new DestroyFeature(Contexts));
         Tree.Initialize();
         Frame();
     }
 
-    public Contexts Contexts { get; } = new();
+    public Contexts Contexts { get; }
 
     public GameContext Game => Contexts.game;
 
     public FakeTimeProvider Time { get; }
+
+    public LevelStore Levels { get; }
 
     public OstrivelSavegame Savegame { get; }
 

@@ -35,10 +35,8 @@ public sealed class PlayFrames : IDisposable
     public PlayFrames(OstrivelSavegame? savegame = null, LevelStore? levels = null, IBackgroundWork? work = null, LevelWriter? levelWriter = null)
     {
         _previousSink = GameLog.Sink;
-        GameLog.Sink = Log;
+        Contexts = GameWorld.Start(Log);
         _previousLogger = Logger.Install(Reports);
-        Contexts = new Contexts();
-        GameWorld.Share(Contexts);
         Savegame = savegame ?? new OstrivelSavegame();
         Work = work ?? new ScriptedWork();
         Host = new HeadlessHost(new Entry(this, levels, levelWriter), new HeadlessOptions

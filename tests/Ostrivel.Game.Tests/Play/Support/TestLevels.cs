@@ -1,12 +1,18 @@
 using ChessEngine;
+using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 
 namespace Ostrivel.Game.Tests.Play.Support;
 
-/// <summary>Hand-made puzzle levels served as level files, for positions no shipped level has.</summary>
+/// <summary>
+/// Hand-made puzzle levels served as level files, for positions no shipped level has. The event packs
+/// are the shipped ones: the game reads the event's pack length on every start, as any content it runs on has one.
+/// </summary>
 public sealed class TestLevels : IContentSource
 {
+    private static readonly IContentSource Shipped = ContentFolder.NextToBinaries();
+
     private readonly Dictionary<string, string> _files = [];
 
     /// <summary>Levels 0, 1, ... of the puzzle sequence; a null entry stands for a file that is not valid JSON.</summary>
@@ -21,7 +27,8 @@ public sealed class TestLevels : IContentSource
 
     public LevelStore Store => new(this, new ConsoleLevelLog());
 
-    public string? ReadText(string name) => _files.GetValueOrDefault(name);
+    public string? ReadText(string name) =>
+        name == EventLevelConfigJson.FileName || name.StartsWith("Event/", StringComparison.Ordinal) ? Shipped.ReadText(name) : _files.GetValueOrDefault(name);
 
     /// <summary>
     /// A level drawn as rows from the top: '.' a tile, ' ' a hole, a piece letter a piece on a tile

@@ -2,6 +2,7 @@ using Ostrivel.Game.Framework.Barriers;
 using Ostrivel.Game.Framework.Savegames;
 using Ostrivel.Game.Framework.Timer;
 using Ostrivel.Game.Savegames;
+using Ostrivel.Game.Services;
 using Ostrivel.Game.Tests.Savegames.Support;
 
 namespace Ostrivel.Game.Tests.Savegames.Systems;
@@ -27,7 +28,7 @@ public sealed class SavegameWriteFailureTests
         // The savegame's place, the timers and the cleanup before the final barrier, as in the application tree.
         var tree = new Feature();
         tree.Add(new SavegameFeature(contexts, folder.Services, new OstrivelGameSection()));
-        tree.Add(new TimerFeature(contexts, TestServices.For(null, new FakeShellPlatform { DeltaTime = 0.5f })));
+        tree.Add(new TimerFeature(contexts, GameServices.ForTests(null, new FakeShellPlatform { DeltaTime = 0.5f })));
         tree.Add(new AppCleanupSystems(contexts));
         tree.Add(contexts.app.finalBarrier.Value);
         tree.Initialize();

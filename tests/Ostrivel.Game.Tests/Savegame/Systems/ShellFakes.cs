@@ -2,7 +2,6 @@ using Ostrivel.Engine;
 using Ostrivel.Game.Framework.App;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Logging;
-using Ostrivel.Game.Level;
 using Ostrivel.Game.Services;
 using Ostrivel.Services.Consent;
 
@@ -19,20 +18,8 @@ public static class ShellFakes
     {
         var host = new HeadlessHost(null, new HeadlessOptions { DataDirectory = dataFolder });
         GameScene.Build(host.Engine, contexts);
-        return new(platform, new SettledConsent(), new NoCrashReports())
-        { Time = TimeProvider.System, Levels = LevelImport.Store,
-            Content = ContentFolder.NextToBinaries(),
-            DataFolder = dataFolder,
-            Engine = host.Engine,
-        };
+        return GameServices.ForTests(host.Engine, platform, content: ContentFolder.NextToBinaries(), dataFolder: dataFolder);
     }
-}
-
-/// <summary>Services for a test that builds features by hand: the engine and platform it gives, settled consent, no crash reports.</summary>
-public static class TestServices
-{
-    public static GameServices For(EngineContext? engine, IShellPlatform? platform = null) =>
-        new(platform ?? new FakeShellPlatform(), new SettledConsent(), new NoCrashReports()) { Time = TimeProvider.System, Levels = LevelImport.Store, Engine = engine };
 }
 
 public sealed class FakeShellPlatform : IShellPlatform

@@ -47,9 +47,7 @@ public sealed class ViewFrames : IDisposable
     public ViewFrames(Func<Contexts, EngineContext, IEnumerable<ISystem>> features, Action<EngineContext>? setup, HeadlessOptions? options = null)
     {
         _previousSink = GameLog.Sink;
-        GameLog.Sink = Log;
-        Contexts = new Contexts();
-        GameWorld.Share(Contexts);
+        Contexts = GameWorld.Start(Log);
         _entry = new TreeEntry(this, features, setup);
         Host = new HeadlessHost(_entry, options ?? new HeadlessOptions { ContentDirectory = Path.Combine(System.AppContext.BaseDirectory, "content") });
     }

@@ -3,6 +3,7 @@ using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.Framework.AssetLoading;
 using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.ScreenLook;
 
 namespace Ostrivel.Game.EventPack;
@@ -27,6 +28,8 @@ public sealed class EventEndView : TovarnView, IOpenListener
 
     public Image EventIcon { get; set; } = null!;
 
+    public LevelStore Levels { get; set; } = null!;
+
     public override void Link(Contexts contexts, GameEntity e)
     {
         base.Link(contexts, e);
@@ -44,7 +47,7 @@ public sealed class EventEndView : TovarnView, IOpenListener
     {
         var game = _contexts.game;
         EndText.Value = game.GetEventEndString();
-        CompletedLevelsLabel.Value = CompletedText(game);
+        CompletedLevelsLabel.Value = CompletedText(game, Levels.EventLevelCount);
         UiIcons.Show(EventIcon, game.GetCurrentEventIcon().Name);
     }
 
@@ -56,10 +59,10 @@ public sealed class EventEndView : TovarnView, IOpenListener
         }
     }
 
-    public static string CompletedText(GameContext game)
+    public static string CompletedText(GameContext game, int count)
     {
         var highest = game.hasGameSavegame && game.gameSavegame.Value.EventSavegame is { } record ? record.HighestCompletedLevel : -1;
-        return string.Format(CultureInfo.InvariantCulture, "{0}/", highest + 1) + EventExtensions.EventLevelCount;
+        return string.Format(CultureInfo.InvariantCulture, "{0}/", highest + 1) + count;
     }
 
     private void BackToPuzzles()

@@ -16,6 +16,8 @@ public sealed class EventPanelView : TovarnView, IAnyHighestCompletedEventLevelL
 
     public Image EventIcon { get; set; } = null!;
 
+    public LevelStore Levels { get; set; } = null!;
+
     public override void Link(Contexts contexts, GameEntity e)
     {
         base.Link(contexts, e);
@@ -38,15 +40,14 @@ public sealed class EventPanelView : TovarnView, IAnyHighestCompletedEventLevelL
     }
 
     /// <summary>"h + 1/n": the levels done of the pack, 0 when no event runs.</summary>
-    public static string ProgressText(GameContext game)
+    public static string ProgressText(GameContext game, int count)
     {
-        var count = EventExtensions.EventLevelCount;
         var done = game.activeEventEntity is { hasHighestCompletedEventLevel: true } running ? running.highestCompletedEventLevel.Value + 1 : 0;
         // A record of a longer pack than the one shipped now counts as the whole pack done.
         return Math.Clamp(done, 0, count) + "/" + count;
     }
 
-    private void UpdateProgress() => EventProgress.Value = ProgressText(_contexts.game);
+    private void UpdateProgress() => EventProgress.Value = ProgressText(_contexts.game, Levels.EventLevelCount);
 
     private void UpdateIcon()
     {
@@ -63,6 +64,8 @@ public sealed class EventPanelView : TovarnView, IAnyHighestCompletedEventLevelL
 public sealed class EventLevelSelectorView : TovarnChildView, IOpenListener
 {
     public PageView PageView { get; set; } = null!;
+
+    public LevelStore Levels { get; set; } = null!;
 
     public override void Setup(Contexts contexts, GameEntity e)
     {
@@ -86,11 +89,11 @@ public sealed class EventLevelSelectorView : TovarnChildView, IOpenListener
     {
         GameLog.Debug("Update");
         var game = _contexts.game;
-        var count = EventExtensions.EventLevelCount;
+        var count = Levels.EventLevelCount;
         var playable = PlayableUpTo(game);
         if (game.activeEventEntity is { hasEventID: true } running)
         {
-            PageView.SetStart(0, count, new LevelProgress(playable, playable), Select, LevelImport.GetPackId(running.eventID.Value) * count);
+            PageView.SetStart(0, count, new LevelProgress(playable, playable), Select, Levels.GetPackId(running.eventID.Value) * count);
             PageView.ScrollToEventLevel(playable);
         }
         else

@@ -3,6 +3,7 @@ using Ostrivel.Engine;
 using Ostrivel.Engine.Ui;
 using Ostrivel.Game.EventBadges;
 using Ostrivel.Game.Framework.Ui;
+using Ostrivel.Game.Level;
 using Ostrivel.Game.LevelSelector;
 using Ostrivel.Game.ScreenLook;
 
@@ -16,11 +17,11 @@ public static class EventTemplates
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    public static void Register(TemplateRegistry templates)
+    public static void Register(TemplateRegistry templates, LevelStore levels)
     {
         templates.Register(HudView, BuildHud);
-        templates.Register(EventScreens.PanelView, BuildPanel);
-        templates.Register(EventScreens.EndView, BuildEnd);
+        templates.Register(EventScreens.PanelView, () => BuildPanel(levels));
+        templates.Register(EventScreens.EndView, () => BuildEnd(levels));
         templates.Register(EventScreens.RewardView, BuildReward);
     }
 
@@ -51,7 +52,7 @@ public static class EventTemplates
         return root;
     }
 
-    private static Node BuildPanel()
+    private static Node BuildPanel(LevelStore levels)
     {
         var (root, card, close) = PopUpParts.PopUp(EventScreens.PanelView, new Vector2(1060f, 1640f));
         var gradient = UiParts.Rect(card, "Gradient", Top, Vector2.Zero, new Vector2(1060f, 420f), Top);
@@ -68,8 +69,8 @@ public static class EventTemplates
         timerNode.AddComponent(new EventTimerView { Timer = timer, IsBubble = false, Band = timerBand });
         BadgeTemplates.ProgressStrip(card, -640f);
         BadgeTemplates.OpenButton(card, Top, new Vector2(340f, -420f));
-        BuildLevelList(card, -880f);
-        var view = root.AddComponent(new EventPanelView { EventProgress = progress, EventIcon = icon });
+        BuildLevelList(card, -880f, levels);
+        var view = root.AddComponent(new EventPanelView { EventProgress = progress, EventIcon = icon, Levels = levels });
 
         // The close button goes above the gradient band that covers the card's top.
         close.Node.SetAsLastSibling();
@@ -81,7 +82,7 @@ public static class EventTemplates
     /// The pack's levels on one page of the level selector, shrunk so the whole list fits under the
     /// header: canvas content is not clipped, so a list taller than its place would scroll over it.
     /// </summary>
-    private static void BuildLevelList(RectNode card, float top)
+    private static void BuildLevelList(RectNode card, float top, LevelStore levels)
     {
         const float scale = 0.6f;
         var page = LevelSelectorTemplate.BuildPage();
@@ -90,10 +91,10 @@ public static class EventTemplates
         holder.LocalScale = new Vector3(scale, scale, 1f);
         page.Transform.Place(Top, Vector2.Zero, new Vector2(PageView.ReferenceWidth, height), Top);
         holder.AddChild(page.Node);
-        holder.AddComponent(new EventLevelSelectorView { PageView = page });
+        holder.AddComponent(new EventLevelSelectorView { PageView = page, Levels = levels });
     }
 
-    private static Node BuildEnd()
+    private static Node BuildEnd(LevelStore levels)
     {
         var (root, card, close) = PopUpParts.PopUp(EventScreens.EndView, new Vector2(900f, 1000f), out var openClose);
         // "Congratulations" and "Event has ended!" keep their own colours, which read on white only.
@@ -105,7 +106,7 @@ public static class EventTemplates
         var completed = PopUpParts.Title(card, "CompletedLevelsLabel", -650f, 72f);
         var (okay, okayLabel) = UiParts.WideButton(card, "OkayButton", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 140f), UiLook.Go);
         okayLabel.Value = "Okay";
-        var view = root.AddComponent(new EventEndView { OpenClose = openClose, OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon });
+        var view = root.AddComponent(new EventEndView { OpenClose = openClose, OkayButton = okay, CloseButton = close, EndText = endText, CompletedLevelsLabel = completed, EventIcon = icon, Levels = levels });
         view.CollectChildViews();
         return root;
     }
