@@ -8,6 +8,7 @@ using Ostrivel.Services.Journal;
 
 namespace Ostrivel.Game.Tests.Ads;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class AdFeatureTests : IDisposable
 {
     private readonly AdTestBed _bed = new();

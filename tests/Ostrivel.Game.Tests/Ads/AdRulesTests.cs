@@ -8,6 +8,7 @@ using Ostrivel.Game.Tests.Savegames.Systems;
 
 namespace Ostrivel.Game.Tests.Ads;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class AdRulesTests : IDisposable
 {
     private readonly AdTestBed _bed = new();

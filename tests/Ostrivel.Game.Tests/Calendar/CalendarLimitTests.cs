@@ -6,6 +6,7 @@ using Ostrivel.Game.Tests.Calendar.Support;
 namespace Ostrivel.Game.Tests.Calendar;
 
 /// <summary>The calendar's arithmetic at the ends of the date range saturates instead of throwing.</summary>
+[Collection(ProcessStateCollection.Name)]
 public sealed class CalendarLimitTests
 {
     public static TheoryData<string> Instants => new()

@@ -2,6 +2,7 @@ using Ostrivel.Game.Tests.Calendar.Support;
 
 namespace Ostrivel.Game.Tests.Calendar;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class SessionTests
 {
     [Fact]

@@ -11,6 +11,7 @@ using Ostrivel.Services.Journal;
 namespace Ostrivel.Game.Tests.Cheats;
 
 /// <summary>The debug switches that act on services: the ad service and its banner, and the stored consent.</summary>
+[Collection(ProcessStateCollection.Name)]
 public sealed class DebugServiceSwitchTests : IDisposable
 {
     private readonly AdTestBed _bed = new();

@@ -7,6 +7,7 @@ using Ostrivel.Game.Tests.Savegames.Systems;
 
 namespace Ostrivel.Game.Tests.Configs;
 
+[Collection(ProcessStateCollection.Name)]
 public class ConfigInitializeSystemTests
 {
     private readonly Contexts _contexts = new();

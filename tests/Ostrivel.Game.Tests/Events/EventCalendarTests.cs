@@ -3,6 +3,7 @@ using Ostrivel.Game.Tests.Events.Support;
 
 namespace Ostrivel.Game.Tests.Events;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class EventCalendarTests
 {
     public static TheoryData<string, string, int> RunningWeeks() => new()

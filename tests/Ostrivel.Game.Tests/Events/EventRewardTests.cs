@@ -4,6 +4,7 @@ using Ostrivel.Game.Tests.Events.Support;
 
 namespace Ostrivel.Game.Tests.Events;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class EventRewardTests
 {
     private static readonly DateTimeOffset Friday = new(2027, 1, 8, 12, 0, 0, TimeSpan.Zero);

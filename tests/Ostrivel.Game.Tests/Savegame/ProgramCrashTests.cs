@@ -16,7 +16,6 @@ namespace Ostrivel.Game.Tests.Savegames;
 /// writes its savegame, and stopped by the signals a terminal sends. The savegame is about 4 MB, so a
 /// write lasts long enough for kills to land inside it, and the test makes sure some did.
 /// </summary>
-[Collection(SavegameLogCollection.Name)]
 public sealed partial class ProgramCrashTests : IDisposable
 {
     private const int Coins = 777;
@@ -29,9 +28,8 @@ public sealed partial class ProgramCrashTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrivel-kill-").FullName;
     private readonly SavegameServicesFactory _services;
 
-    public ProgramCrashTests(LogCaptureFixture logs)
+    public ProgramCrashTests()
     {
-        logs.Log.Clear();
         _services = OstrivelSavegameServices.CreateFactory(_folder, new FixedClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)));
         new ConsentStore(_folder).Save([.. DataProcessingServices.All.Select(name => new ServiceConsent(name, true))]);
         var savegame = _services.CreateSavegameFactory().CreateSavegame();

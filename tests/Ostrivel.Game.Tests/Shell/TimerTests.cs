@@ -9,6 +9,7 @@ using Ostrivel.Game.Tests.Views.Support;
 
 namespace Ostrivel.Game.Tests.Shell;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class TimerTests
 {
     private readonly Contexts _contexts = new();

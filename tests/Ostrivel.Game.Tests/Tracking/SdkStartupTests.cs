@@ -16,6 +16,7 @@ using Ostrivel.Services.Social;
 
 namespace Ostrivel.Game.Tests.Tracking;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class SdkStartupTests : IDisposable
 {
     private const string SdkKey = "sk-live-7f3a9c0e5b";

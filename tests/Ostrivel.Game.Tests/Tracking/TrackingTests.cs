@@ -10,6 +10,7 @@ using Ostrivel.Services.Journal;
 
 namespace Ostrivel.Game.Tests.Tracking;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class TrackingTests : IDisposable
 {
     private readonly AdTestBed _bed = new();

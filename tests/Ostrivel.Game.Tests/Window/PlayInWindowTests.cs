@@ -114,8 +114,13 @@ public sealed class PlayInWindowTests
     }
 }
 
-/// <summary>The window tests run alone: they share the machine's display numbers and the shared contexts of the headless run.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// The window tests run one at a time, each game on a private X server of its own, side by side with
+/// the tests that set no process-wide state: the games are child processes, and the headless run that
+/// maps board points sets the shared contexts and the log only for its few frames, into logs that take
+/// lines from any thread.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class PlayInWindowCollection
 {
     public const string Name = "PlayInWindow";

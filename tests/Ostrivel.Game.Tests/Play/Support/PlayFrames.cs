@@ -193,14 +193,26 @@ public sealed class PlayFrames : IDisposable
 
 }
 
-/// <summary>What the game reported through the logger.</summary>
+/// <summary>What the game reported through the logger; a report may come from any thread.</summary>
 public sealed class RecordingLogger : ILoggerImplementation
 {
     public List<Exception> Exceptions { get; } = [];
 
     public List<string> Errors { get; } = [];
 
-    public void LogError(string text) => Errors.Add(text);
+    public void LogError(string text)
+    {
+        lock (Errors)
+        {
+            Errors.Add(text);
+        }
+    }
 
-    public void LogException(Exception e) => Exceptions.Add(e);
+    public void LogException(Exception e)
+    {
+        lock (Exceptions)
+        {
+            Exceptions.Add(e);
+        }
+    }
 }

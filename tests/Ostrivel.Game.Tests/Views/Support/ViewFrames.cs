@@ -16,16 +16,33 @@ public sealed class ViewCollection
     public const string Name = "Views";
 }
 
-/// <summary>Log lines written during a test.</summary>
+/// <summary>Log lines written during a test; a line may come from any thread.</summary>
 public sealed class LogLines : ILogSink
 {
-    public List<(GameLogLevel Level, string Text)> Lines { get; } = [];
+    private readonly List<(GameLogLevel Level, string Text)> _lines = [];
+
+    public IReadOnlyList<(GameLogLevel Level, string Text)> Lines
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return [.. _lines];
+            }
+        }
+    }
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == GameLogLevel.Error).Select(l => l.Text);
 
     public IEnumerable<string> Texts => Lines.Select(l => l.Text);
 
-    public void Write(GameLogLevel level, string text) => Lines.Add((level, text));
+    public void Write(GameLogLevel level, string text)
+    {
+        lock (_lines)
+        {
+            _lines.Add((level, text));
+        }
+    }
 }
 
 /// <summary>
