@@ -23,9 +23,7 @@ public sealed class AppRun
     {
         _log = log;
         _linesSeen = log.Lines(GameLogLevel.Debug).Count;
-        Contexts = new Contexts();
-        Contexts.ResetEntityIds();
-        Contexts.AddEntityIdEventHandlers();
+        Contexts = GameWorld.Start();
         _controller = new AppController(Contexts, ShellFakes.Services(dataFolder, Platform, Contexts));
         _controller.Initialize();
         NoteWrites(0);
