@@ -47,6 +47,15 @@ internal sealed partial class MoveGenerator
 
         public int King => _king;
 
+        /// <summary>The square of the only checker.</summary>
+        public int Checker => _checker;
+
+        /// <summary>The queen direction from the king towards a sliding checker, else -1.</summary>
+        public int CheckDirection => _checkDirection;
+
+        /// <summary>How many squares answer the check: a slider's line up to and with it, else its square alone.</summary>
+        public int CheckSteps => _checkDirection >= 0 ? _checkSteps : 1;
+
         public bool IsLegal(in Move move)
         {
             var squares = _squares;

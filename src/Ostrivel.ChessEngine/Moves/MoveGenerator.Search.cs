@@ -4,10 +4,10 @@ internal sealed partial class MoveGenerator
 {
     /// <summary>
     /// The moves of the side to move for a search that usually tries only a few of them: the
-    /// pseudo-legal moves in generation order, with the trace the legality filter leaves, and the
-    /// legality test of this position for each move tried. In check, with several kings or without a
-    /// king the list is filtered at once and every move in it passes. Hand the list back with
-    /// <see cref="ReturnMoveList"/>.
+    /// pseudo-legal moves in generation order, with the trace the legality filter leaves wherever a
+    /// value can follow it, and the legality test of this position for each move tried. In check,
+    /// with several kings or without a king the list is filtered at once and every move in it
+    /// passes. Hand the list back with <see cref="ReturnMoveList"/>.
     /// </summary>
     public MoveList GenerateSearchMoves(Board board, out Legality legality)
     {
@@ -17,9 +17,15 @@ internal sealed partial class MoveGenerator
             return GenerateLegalMoves(board, false);
         }
 
+        // With both king indices on their kings the trace only reorders piece lists, which no value
+        // follows, so it is left out.
         var safety = new KingSafety(this, board);
         var list = TakePossibleMoves(board);
-        LeaveTrace(board, list);
+        if (!board.KingIndicesStandOnKings())
+        {
+            LeaveTrace(board, list);
+        }
+
         if (!safety.InCheck)
         {
             legality = new Legality(safety);
@@ -117,48 +123,47 @@ internal sealed partial class MoveGenerator
     }
 
     /// <summary>
-    /// Whether <see cref="GivesCheck"/> can answer here: the side not to move has at most one king,
-    /// and nothing attacks it now. Every move a search makes is legal, so below the root the side
-    /// that just moved never stands in check.
+    /// The pseudo-legal move of the side to move from <paramref name="start"/> to
+    /// <paramref name="end"/>, as generation would list it; false when there is none, or when it
+    /// could also promote, so that two moves share the squares, or when it takes a king.
     /// </summary>
-    public static bool CanTellChecks(Board board) => !board.HasSeveralKings(!board.IsWhiteToMove);
-
-    [System.Diagnostics.Conditional("DEBUG")]
-    public void AssertNotInCheck(Board board) =>
-        System.Diagnostics.Debug.Assert(!IsInCheck(board, !board.IsWhiteToMove), "the side that just moved is not in check");
-
-    /// <summary>
-    /// Whether the move leaves the other side's only king attacked, without making it: with nothing
-    /// attacking that king before, only the moved piece itself or a line through the square it
-    /// leaves can. Asks <see cref="CanTellChecks"/> first. Squares are changed for the test and restored.
-    /// </summary>
-    public bool GivesCheck(Board board, in Move move)
+    public bool TryRebuild(Board board, int start, int end, out Move move)
     {
-        var king = board.KingSquare(!board.IsWhiteToMove);
-        if (king < 0)
+        move = Move.None;
+        var squares = board.Squares;
+        if ((uint)start >= (uint)squares.Length || (uint)end >= (uint)squares.Length || start == end)
         {
             return false;
         }
 
-        var squares = board.Squares;
-        var moving = squares[move.StartTile];
-        var placed = move.IsPromotion ? move.PromotionType : moving;
-        var taken = squares[move.EndTile];
-        squares[move.StartTile] = TileType.Empty;
-        squares[move.EndTile] = placed;
-        var kind = placed & TileType.KindMask;
-        var check = kind is TileType.Queen or TileType.Rook or TileType.Bishop
-            ? SliderReaches(squares, king, move.EndTile, kind)
-            : StepReaches(_precomputedData.AttackTable(placed), move.EndTile, king);
-        if (!check)
+        var own = board.IsWhiteToMove ? TileType.White : TileType.Black;
+        var code = squares[start];
+        var target = squares[end];
+        if (code <= TileType.Empty || (code & own) == 0 || target == TileType.NotBoard || (target != TileType.Empty && ((target & own) != 0 || TileType.Is(target, TileType.King))))
         {
-            var d = _precomputedData.RayDirection(king, move.StartTile);
-            check = d >= 0 && IsAttackedAlong(squares, king, d, board.IsWhiteToMove ? TileType.White : TileType.Black);
+            return false;
         }
 
-        squares[move.EndTile] = taken;
-        squares[move.StartTile] = moving;
-        return check;
+        var kind = code & TileType.KindMask;
+        bool reaches;
+        if (kind == TileType.Pawn)
+        {
+            reaches = !(_allowPromotion && board.IsPromotable(end))
+                && (target == TileType.Empty ? StepReaches(_precomputedData.MoveTable(code), start, end) : StepReaches(_precomputedData.AttackTable(code), start, end));
+        }
+        else
+        {
+            reaches = kind is TileType.Queen or TileType.Rook or TileType.Bishop
+                ? SliderReaches(squares, end, start, kind)
+                : StepReaches(_precomputedData.MoveTable(code), start, end);
+        }
+
+        if (reaches)
+        {
+            move = new Move(start, end, target);
+        }
+
+        return reaches;
     }
 
     /// <summary>
@@ -201,5 +206,8 @@ internal sealed partial class MoveGenerator
         public KingSafety Safety => _safety;
 
         public bool IsLegal(in Move move) => PassesAll || _safety.IsLegal(move);
+
+        /// <summary>The test for a move not taken from a list made with it: several kings need the full filter, so it says no.</summary>
+        public bool IsLegalAlone(in Move move) => !NeedsFullFilter && _safety.IsLegal(move);
     }
 }

@@ -192,16 +192,46 @@ internal sealed partial class MoveGenerator
             return AnyLegal(buffer, start, AppendMoves(board, safety.King, own, buffer, start), safety);
         }
 
-        // The king's moves each need a full attack test, so every other piece goes first.
+        // The king's moves each need a full attack test, so every other piece goes first; in check
+        // only a move onto the checker or its line can serve, so those squares are asked directly.
         foreach (var tile in board.GetPieceIndices())
         {
-            if (tile != safety.King && AnyLegal(buffer, start, AppendMoves(board, tile, own, buffer, start), safety))
+            if (tile != safety.King && (safety.InCheck ? AnswersCheck(board, tile, safety) : AnyLegal(buffer, start, AppendMoves(board, tile, own, buffer, start), safety)))
             {
                 return true;
             }
         }
 
         return safety.King >= 0 && AnyLegal(buffer, start, AppendMoves(board, safety.King, own, buffer, start), safety);
+    }
+
+    /// <summary>Whether the piece on <paramref name="from"/>, not the king, can legally take the only checker or step into its line.</summary>
+    private bool AnswersCheck(Board board, int from, in KingSafety safety)
+    {
+        var squares = board.Squares;
+        var code = squares[from];
+        var kind = code & TileType.KindMask;
+        var offset = safety.CheckDirection >= 0 ? _precomputedData.Queen.Offsets[safety.CheckDirection] : 0;
+        var square = safety.King;
+        for (var step = 1; step <= safety.CheckSteps; step++)
+        {
+            square = safety.CheckDirection >= 0 ? square + offset : safety.Checker;
+            var target = squares[square];
+            var reaches = kind switch
+            {
+                TileType.Pawn => target == TileType.Empty
+                    ? StepReaches(_precomputedData.MoveTable(code), from, square)
+                    : StepReaches(_precomputedData.AttackTable(code), from, square),
+                TileType.Queen or TileType.Rook or TileType.Bishop => SliderReaches(squares, square, from, kind),
+                _ => StepReaches(_precomputedData.MoveTable(code), from, square),
+            };
+            if (reaches && safety.IsLegal(new Move(from, square, target)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool AnyLegal(Move[] buffer, int start, int end, in KingSafety safety)

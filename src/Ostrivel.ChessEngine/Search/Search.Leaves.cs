@@ -19,10 +19,6 @@ internal sealed partial class Search
 
             Make(move);
             made = true;
-            if (depth > 1)
-            {
-                _values.Prefetch(_key ^ PositionKeys.KingIndices(_board.WhiteKingIndex, _board.BlackKingIndex));
-            }
         }
 
         return Value(ply + 1, depth - 1, alpha, beta);
@@ -37,7 +33,7 @@ internal sealed partial class Search
     /// and <paramref name="quietMove"/>. Left whole where a move ends on a king index square, which
     /// would drag that index to another square and change the evaluation of the moves after it.
     /// </summary>
-    private int SplitQuietLeaves(Span<Move> list, in MoveGenerator.Legality legality, int leafValue, ref int quietValue, ref Move quietMove)
+    private int SplitQuietLeaves(Span<Move> list, in MoveGenerator.Legality legality, in MoveGenerator.CheckSquares checks, int leafValue, ref int quietValue, ref Move quietMove)
     {
         var whiteKing = _board.WhiteKingIndex;
         var blackKing = _board.BlackKingIndex;
@@ -54,7 +50,7 @@ internal sealed partial class Search
         {
             var move = list[i];
             if (move.IsCapture || move.IsPromotion || move.StartTile == whiteKing || move.StartTile == blackKing
-                || _moveGenerator.GivesCheck(_board, move))
+                || checks.GivesCheck(_board, move))
             {
                 list[kept++] = move;
             }

@@ -116,6 +116,16 @@ internal sealed partial class Search
             }
         }
 
+        if (!isLine && depth >= 2 && TableMoveCuts(ply, depth, alpha, beta, tableMove, out var cut))
+        {
+            if (!WasCancelled)
+            {
+                _values.Store(ref slot, key, cut, depth, ValueTable.Lower, tableMove);
+            }
+
+            return cut;
+        }
+
         var moves = _moveGenerator.GenerateSearchMoves(_board, out var legality);
         if (!_moveGenerator.AnyLegal(_board, moves, legality))
         {
@@ -235,12 +245,14 @@ internal sealed partial class Search
             _moveGenerator.AssertNotInCheck(_board);
         }
 
+        Span<int> lines = stackalloc int[16];
+        var checks = checksKnown ? new MoveGenerator.CheckSquares(_moveGenerator, _board, lines) : default;
         var leaves = depth == 1 && checksKnown ? new Leaves(this) : default;
         var quietValue = -Constants.Infinity;
         var quietMove = Move.None;
         if (!mustMateNow && leaves.QuietValue(alpha, out var leafValue))
         {
-            list = list[..SplitQuietLeaves(list, legality, leafValue, ref quietValue, ref quietMove)];
+            list = list[..SplitQuietLeaves(list, legality, checks, leafValue, ref quietValue, ref quietMove)];
         }
 
         Span<int> order = stackalloc int[list.Length];
@@ -259,7 +271,9 @@ internal sealed partial class Search
             }
 
             // A move that is not made leaves what making and taking it back would have left.
-            var givesCheck = checksKnown ? _moveGenerator.GivesCheck(_board, move) : (bool?)null;
+            var givesCheck = !checksKnown ? (bool?)null
+                : move.IsPromotion ? _moveGenerator.GivesCheck(_board, move)
+                : checks.GivesCheck(_board, move);
             var made = false;
             if (mustMateNow && defenderHasKing)
             {
@@ -282,6 +296,11 @@ internal sealed partial class Search
             }
 
             var quietLeaf = givesCheck == false && leaves.Holds;
+            if (!quietLeaf && !made)
+            {
+                PrefetchChild(move, depth - 1);
+            }
+
             int value;
             if (searched++ == 0)
             {

@@ -233,18 +233,38 @@ internal sealed partial class Search
 
     private void Make(in Move move)
     {
-        var squares = _board.Squares;
-        var moving = squares[move.StartTile];
+        _keyStack[_keyDepth++] = _key;
+        _key = KeyAfter(move);
+        _board.Move(move);
+    }
+
+    /// <summary>The key of the squares and the side to move once the move is made.</summary>
+    private ulong KeyAfter(in Move move)
+    {
+        var moving = _board[move.StartTile];
         var placed = move.IsPromotion ? move.PromotionType : moving;
         var key = _key ^ PositionKeys.WhiteToMove ^ PositionKeys.Piece(move.StartTile, moving) ^ PositionKeys.Piece(move.EndTile, placed);
-        if (move.IsCapture)
-        {
-            key ^= PositionKeys.Piece(move.EndTile, move.Type);
-        }
+        return move.IsCapture ? key ^ PositionKeys.Piece(move.EndTile, move.Type) : key;
+    }
 
-        _keyStack[_keyDepth++] = _key;
-        _key = key;
-        _board.Move(move);
+    /// <summary>
+    /// Asks for the table slots the child of a move will read, before the work of trying the move
+    /// hides the wait: the value table's for a child that searches on, the legal-move table's for a
+    /// horizon that may have to ask.
+    /// </summary>
+    private void PrefetchChild(in Move move, int childDepth)
+    {
+        var key = KeyAfter(move);
+        if (childDepth > 0)
+        {
+            var whiteKing = _board.WhiteKingIndex == move.StartTile ? move.EndTile : _board.WhiteKingIndex;
+            var blackKing = _board.BlackKingIndex == move.StartTile ? move.EndTile : _board.BlackKingIndex;
+            _values.Prefetch(key ^ PositionKeys.KingIndices(whiteKing, blackKing));
+        }
+        else
+        {
+            SearchTables.Prefetch(_legalMoves, key);
+        }
     }
 
     private void Unmake(in Move move)
