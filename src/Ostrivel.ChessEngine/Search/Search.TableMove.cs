@@ -14,7 +14,7 @@ internal sealed partial class Search
     private bool TableMoveCuts(int ply, int depth, int alpha, int beta, in Move tableMove, out int value)
     {
         value = 0;
-        if (tableMove == Move.None || (_board.HasKing() && !_board.KingIndicesStandOnKings()))
+        if (tableMove == Move.None || (_board.HasKing() && !_board.KingIndicesStandOnKings()) || (depth == 1 && !MoveGenerator.CanTellChecks(_board)))
         {
             return false;
         }
@@ -22,7 +22,7 @@ internal sealed partial class Search
         if (_puzzleScoring)
         {
             var most = MateScore(depth - 1) + _evaluationBound;
-            var least = -MateScore(depth - 2) - _evaluationBound;
+            var least = depth >= 2 ? -MateScore(depth - 2) - _evaluationBound : -_evaluationBound;
             var notMatingNow = depth >= 3 ? MateScore(depth - 3) + _evaluationBound : _evaluationBound;
             if (most <= alpha || least >= beta || alpha >= notMatingNow)
             {
@@ -36,9 +36,17 @@ internal sealed partial class Search
             return false;
         }
 
-        Make(move);
-        value = -Value(ply + 1, depth - 1, -beta, -alpha);
-        Unmake(move);
+        if (depth == 1)
+        {
+            value = -TableLeaf(ply, move, alpha, beta);
+        }
+        else
+        {
+            Make(move);
+            value = -Value(ply + 1, depth - 1, -beta, -alpha);
+            Unmake(move);
+        }
+
         if (WasCancelled || value >= beta)
         {
             if (!WasCancelled)
@@ -50,5 +58,26 @@ internal sealed partial class Search
         }
 
         return false;
+    }
+
+    /// <summary>The table's move at a depth-one node, searched as the node's first move would be (see <see cref="SearchMoves"/>).</summary>
+    private int TableLeaf(int ply, in Move move, int alpha, int beta)
+    {
+        Span<int> lines = stackalloc int[16];
+        var checks = new MoveGenerator.CheckSquares(_moveGenerator, _board, lines);
+        var givesCheck = move.IsPromotion ? _moveGenerator.GivesCheck(_board, move) : checks.GivesCheck(_board, move);
+        var leaves = new Leaves(this);
+        var made = false;
+        var value = Child(ply, 1, move, -beta, -alpha, !givesCheck && leaves.Holds, leaves, ref made);
+        if (made)
+        {
+            Unmake(move);
+        }
+        else
+        {
+            _board.ApplyMakeUndoTrace(move);
+        }
+
+        return value;
     }
 }

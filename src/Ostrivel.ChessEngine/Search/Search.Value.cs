@@ -116,7 +116,7 @@ internal sealed partial class Search
             }
         }
 
-        if (!isLine && depth >= 2 && TableMoveCuts(ply, depth, alpha, beta, tableMove, out var cut))
+        if (!isLine && TableMoveCuts(ply, depth, alpha, beta, tableMove, out var cut))
         {
             if (!WasCancelled)
             {
@@ -296,11 +296,6 @@ internal sealed partial class Search
             }
 
             var quietLeaf = givesCheck == false && leaves.Holds;
-            if (!quietLeaf && !made)
-            {
-                PrefetchChild(move, depth - 1);
-            }
-
             int value;
             if (searched++ == 0)
             {

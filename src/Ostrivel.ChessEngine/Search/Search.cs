@@ -247,26 +247,6 @@ internal sealed partial class Search
         return move.IsCapture ? key ^ PositionKeys.Piece(move.EndTile, move.Type) : key;
     }
 
-    /// <summary>
-    /// Asks for the table slots the child of a move will read, before the work of trying the move
-    /// hides the wait: the value table's for a child that searches on, the legal-move table's for a
-    /// horizon that may have to ask.
-    /// </summary>
-    private void PrefetchChild(in Move move, int childDepth)
-    {
-        var key = KeyAfter(move);
-        if (childDepth > 0)
-        {
-            var whiteKing = _board.WhiteKingIndex == move.StartTile ? move.EndTile : _board.WhiteKingIndex;
-            var blackKing = _board.BlackKingIndex == move.StartTile ? move.EndTile : _board.BlackKingIndex;
-            _values.Prefetch(key ^ PositionKeys.KingIndices(whiteKing, blackKing));
-        }
-        else
-        {
-            SearchTables.Prefetch(_legalMoves, key);
-        }
-    }
-
     private void Unmake(in Move move)
     {
         _board.UndoMove(move);

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics.X86;
-
 namespace ChessEngine;
 
 /// <summary>
@@ -33,15 +30,6 @@ internal static class SearchTables
 
     /// <summary>The calling thread's table of which positions have a legal move (see <see cref="Search"/>), salted like the value table.</summary>
     public static ulong[] LegalMoves() => _legalMoves ??= new ulong[1 << 16];
-
-    /// <summary>Asks the processor to fetch a key's slot of the legal-move table.</summary>
-    public static unsafe void Prefetch(ulong[] legalMoves, ulong key)
-    {
-        if (Sse.IsSupported)
-        {
-            Sse.Prefetch0(Unsafe.AsPointer(ref legalMoves[(int)key & (legalMoves.Length - 1)]));
-        }
-    }
 
     /// <summary>A salt no earlier search on this thread used.</summary>
     public static ulong NextSalt()

@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace ChessEngine;
 
@@ -33,15 +31,6 @@ internal sealed class ValueTable
 
     /// <summary>Marks every entry stored so far as an earlier search's.</summary>
     public void NewSearch() => _age++;
-
-    /// <summary>Asks the processor to fetch the key's pair of slots, which most searches miss the cache on.</summary>
-    public unsafe void Prefetch(ulong key)
-    {
-        if (Sse.IsSupported)
-        {
-            Sse.Prefetch0(Unsafe.AsPointer(ref _entries[(int)key & _mask & ~1]));
-        }
-    }
 
     /// <summary>The entry holding the key, or the one a new entry for it should replace.</summary>
     public ref Entry Slot(ulong key)
