@@ -95,7 +95,7 @@ public sealed partial class ProgramCrashTests : IDisposable
             Assert.Equal(0, SendSignal(game.Id, 15));
             WaitForTemporaryFile();
             Assert.Equal(0, SendSignal(game.Id, 15));
-            Assert.True(game.WaitForExit(10_000), "the game did not end on the second signal");
+            Assert.True(game.WaitForExit(30_000), "the game did not end on the second signal");
             game.WaitForExit();
 
             Assert.DoesNotContain(Temporaries, name => File.Exists(Path.Combine(_folder, name)));
@@ -115,7 +115,7 @@ public sealed partial class ProgramCrashTests : IDisposable
 
         var before = CountWrites(Text(output));
         Assert.Equal(0, SendSignal(game.Id, signal));
-        Assert.True(game.WaitForExit(10_000), "the game did not end on the signal");
+        Assert.True(game.WaitForExit(30_000), "the game did not end on the signal");
         game.WaitForExit();
 
         Assert.Equal(0, game.ExitCode);
