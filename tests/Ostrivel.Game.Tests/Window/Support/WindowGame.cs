@@ -49,8 +49,8 @@ internal sealed class WindowGame : IDisposable
     /// <summary>Starts the game on a display of its own; the screenshot is taken after <paramref name="frames"/> frames.</summary>
     public static WindowGame Start(int frames)
     {
-        // A fresh private X server can refuse its first client on a busy machine; the game then ends at
-        // once (the window library cannot open the display), and another server gets another try.
+        // Should a fresh private X server still fail to take the game's window (the game then ends at once,
+        // saying it cannot open a window), another server gets another try.
         for (var attempt = 1; ; attempt++)
         {
             var data = Directory.CreateTempSubdirectory("ostrivel-window-").FullName;
