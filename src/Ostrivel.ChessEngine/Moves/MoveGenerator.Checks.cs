@@ -51,8 +51,8 @@ internal sealed partial class MoveGenerator
     /// What <see cref="GivesCheck"/> answers for the moves of one position, read from lines drawn
     /// once from the other side's king: along each queen direction, how far it sees, and which piece
     /// of the side to move stands first in line before one of its own sliders (a move off that line
-    /// uncovers check). Asks <see cref="CanTellChecks"/> first; not for promotions, whose queen may
-    /// see through the square the pawn leaves.
+    /// uncovers check). Asks <see cref="CanTellChecks"/> first. A promotion goes to <see cref="MoveGenerator.GivesCheck"/>,
+    /// because its queen may see through the square the pawn leaves.
     /// </summary>
     internal readonly ref struct CheckSquares
     {
@@ -105,6 +105,11 @@ internal sealed partial class MoveGenerator
 
         public bool GivesCheck(Board board, in Move move)
         {
+            if (move.IsPromotion)
+            {
+                return _generator.GivesCheck(board, move);
+            }
+
             if (_king < 0)
             {
                 return false;

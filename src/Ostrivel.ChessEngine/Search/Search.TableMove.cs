@@ -63,9 +63,8 @@ internal sealed partial class Search
     /// <summary>The table's move at a depth-one node, searched as the node's first move would be (see <see cref="SearchMoves"/>).</summary>
     private int TableLeaf(int ply, in Move move, int alpha, int beta)
     {
-        Span<int> lines = stackalloc int[16];
-        var checks = new MoveGenerator.CheckSquares(_moveGenerator, _board, lines);
-        var givesCheck = move.IsPromotion ? _moveGenerator.GivesCheck(_board, move) : checks.GivesCheck(_board, move);
+        // One move: asked directly, without drawing the king's lines for a whole list.
+        var givesCheck = _moveGenerator.GivesCheck(_board, move);
         var leaves = new Leaves(this);
         var made = false;
         var value = Child(ply, 1, move, -beta, -alpha, !givesCheck && leaves.Holds, leaves, ref made);

@@ -271,9 +271,7 @@ internal sealed partial class Search
             }
 
             // A move that is not made leaves what making and taking it back would have left.
-            var givesCheck = !checksKnown ? (bool?)null
-                : move.IsPromotion ? _moveGenerator.GivesCheck(_board, move)
-                : checks.GivesCheck(_board, move);
+            var givesCheck = checksKnown ? checks.GivesCheck(_board, move) : (bool?)null;
             var made = false;
             if (mustMateNow && defenderHasKing)
             {
