@@ -30,15 +30,8 @@ public static class LevelSelectorTemplate
 
     public static Node Build()
     {
-        var root = new RectNode(LevelSelectorView.TemplateName);
-        root.FillParent();
-        var screen = UiParts.FillChild(root, "Screen");
-        var group = screen.AddComponent(new CanvasGroup());
-        var background = UiParts.Box(screen, Color.Black, 0f, raycast: true);
-
-        var back = UiParts.RoundButton(screen, "BackButton", UiIcons.Close, new Vector2(0f, 1f), new Vector2(130f, -130f), 140f);
-        BackKey.On(back);
-        UiParts.Label(screen, "Title", Top, new Vector2(0f, -130f), new Vector2(600f, 100f), 72f, UiLook.Plain, 6f).Value = "Levels";
+        var frame = SelectorScreen.Build(LevelSelectorView.TemplateName, "Levels");
+        var screen = frame.Screen;
 
         var pager = UiParts.Rect(screen, "Pager", Top, new Vector2(0f, -PagerTop), new Vector2(PageView.ReferenceWidth, PageHeight), Top);
         pager.AddComponent(new Image { Color = Color.Clear });
@@ -58,9 +51,7 @@ public static class LevelSelectorTemplate
             CreatePage = BuildPage,
             LevelsPerPage = LevelsPerPage,
         });
-        var view = root.AddComponent(new LevelSelectorView { Background = background, CanvasGroup = group, BackButton = back, Screen = screen });
-        view.CollectChildViews();
-        return root;
+        return frame.Finish();
     }
 
     /// <summary>An empty page: a vertical list of rows of level buttons.</summary>

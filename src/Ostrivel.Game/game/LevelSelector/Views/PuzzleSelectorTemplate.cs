@@ -23,14 +23,8 @@ public static class PuzzleSelectorTemplate
 
     public static Node Build()
     {
-        var root = new RectNode(PuzzleSelector.TemplateName);
-        root.FillParent();
-        var screen = UiParts.FillChild(root, "Screen");
-        var group = screen.AddComponent(new CanvasGroup());
-        var background = UiParts.Box(screen, Color.Black, 0f, raycast: true);
-        var back = UiParts.RoundButton(screen, "BackButton", UiIcons.Close, new Vector2(0f, 1f), new Vector2(130f, -130f), 140f);
-        BackKey.On(back);
-        UiParts.Label(screen, "Title", Top, new Vector2(0f, -130f), new Vector2(600f, 100f), 72f, UiLook.Plain, 6f).Value = "All levels";
+        var frame = SelectorScreen.Build(PuzzleSelector.TemplateName, "All levels");
+        var screen = frame.Screen;
 
         var viewport = UiParts.Rect(screen, "List", Top, new Vector2(0f, -ListTop), new Vector2(PageView.ReferenceWidth, ListHeight), Top);
         viewport.AddComponent(new Image { Color = Color.Clear });
@@ -39,9 +33,7 @@ public static class PuzzleSelectorTemplate
         var list = viewport.AddComponent(new ScrollRectInner { Content = content, Horizontal = false });
 
         screen.AddComponent(new PuzzleSelector { List = list, Viewport = viewport, Content = content, CreateEntry = BuildRow, RowHeight = RowHeight });
-        var view = root.AddComponent(new LevelSelectorView { Background = background, CanvasGroup = group, BackButton = back, Screen = screen });
-        view.CollectChildViews();
-        return root;
+        return frame.Finish();
     }
 
     private static LevelEntryView BuildRow(RectNode content, int index)
