@@ -101,7 +101,7 @@ internal sealed partial class Search
         var key = _key ^ PositionKeys.KingIndices(_board.WhiteKingIndex, _board.BlackKingIndex);
         ref var slot = ref _values.Slot(key);
         var tableMove = Move.None;
-        if (slot.Holds(key))
+        if (_values.Holds(slot, key))
         {
             tableMove = new Move(slot.BestStart, slot.BestEnd, TileType.Empty);
             if (!isLine && slot.Depth == depth)
@@ -215,14 +215,15 @@ internal sealed partial class Search
     /// </summary>
     private bool HasLegalMove(in MoveGenerator.Legality legality)
     {
-        ref var slot = ref _legalMoves[(int)_key & (_legalMoves.Length - 1)];
-        if ((slot | 1) == (_key | 1))
+        var key = _key ^ _legalSalt;
+        ref var slot = ref _legalMoves[(int)key & (_legalMoves.Length - 1)];
+        if ((slot | 1) == (key | 1))
         {
             return (slot & 1) != 0;
         }
 
         var has = _moveGenerator.HasLegalMove(_board, legality);
-        slot = (_key & ~1UL) | (has ? 1UL : 0UL);
+        slot = (key & ~1UL) | (has ? 1UL : 0UL);
         return has;
     }
 

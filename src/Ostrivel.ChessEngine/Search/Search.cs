@@ -36,8 +36,10 @@ internal sealed partial class Search
 
     private ValueTable _values = null!;
 
-    // Whether positions have a legal move, by the key of their squares and side to move.
+    // Whether positions have a legal move, by the key of their squares and side to move, salted
+    // afresh for every search so that other boards' answers never match.
     private readonly ulong[] _legalMoves = SearchTables.LegalMoves();
+    private ulong _legalSalt;
 
     // The key of the squares and the side to move, kept through make and take-back.
     private ulong _key;
@@ -201,8 +203,8 @@ internal sealed partial class Search
         _history = new int[_board.Length * 8];
         var bits = Math.Clamp(8 + (2 * maxDepth), 12, 18);
         _values = SearchTables.Take(bits);
-        _values.NewSearch();
-        _key = PositionKeys.Of(_board) ^ SearchTables.NextSalt();
+        _legalSalt = SearchTables.NextSalt();
+        _key = PositionKeys.Of(_board);
 
         var moves = _moveGenerator.GenerateLegalMoves(_board, false);
         _rootMoves = _moveGenerator[moves].ToArray();

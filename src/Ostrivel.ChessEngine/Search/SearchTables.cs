@@ -2,9 +2,10 @@ namespace ChessEngine;
 
 /// <summary>
 /// The value table of the searches on one thread, kept from one search to the next: clearing or
-/// allocating megabytes for every question would cost more than most searches take. Each search
-/// mixes a fresh salt into every key it stores, so what earlier searches left behind never matches
-/// and only takes up slots that are overwritten anyway.
+/// allocating megabytes for every question would cost more than most searches take. What earlier
+/// searches left behind changes nothing a search answers (see <see cref="ValueTable"/>). The table of
+/// legal moves is a plain cache; each search mixes a fresh salt into its keys, so what searches of
+/// other boards left there never matches.
 /// </summary>
 internal static class SearchTables
 {
@@ -14,7 +15,7 @@ internal static class SearchTables
     [ThreadStatic]
     private static ulong _salt;
 
-    /// <summary>A table of at least 2^<paramref name="bits"/> slots for the calling thread.</summary>
+    /// <summary>The calling thread's value table, started for a search that uses 2^<paramref name="bits"/> slots.</summary>
     public static ValueTable Take(int bits)
     {
         if (_values is null || _values.Bits < bits)
@@ -22,13 +23,14 @@ internal static class SearchTables
             _values = new ValueTable(bits);
         }
 
+        _values.NewSearch(bits);
         return _values;
     }
 
     [ThreadStatic]
     private static ulong[]? _legalMoves;
 
-    /// <summary>The calling thread's table of which positions have a legal move (see <see cref="Search"/>), salted like the value table.</summary>
+    /// <summary>The calling thread's table of which positions have a legal move (see <see cref="Search"/>), by salted keys.</summary>
     public static ulong[] LegalMoves() => _legalMoves ??= new ulong[1 << 16];
 
     /// <summary>A salt no earlier search on this thread used.</summary>
