@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace ChessEngine;
@@ -21,14 +23,19 @@ internal sealed class ValueTable
     public const byte Lower = 2;
     public const byte Upper = 3;
 
-    private readonly Entry[] _entries;
+    // Entries of two words each in a pinned array, the first pair on a 32-byte boundary, so a probe
+    // reads one cache line, not two.
+    private readonly ulong[] _words;
+    private readonly int _first;
     private int _mask;
     private byte _age;
 
     public ValueTable(int bits)
     {
         Bits = bits;
-        _entries = new Entry[1 << bits];
+        _words = GC.AllocateArray<ulong>((2 << bits) + 4, pinned: true);
+        var misalignment = (int)(Marshal.UnsafeAddrOfPinnedArrayElement(_words, 0) % 32);
+        _first = misalignment == 0 ? 0 : (32 - misalignment) / sizeof(ulong);
         _mask = (1 << bits) - 1;
     }
 
@@ -45,7 +52,7 @@ internal sealed class ValueTable
         _mask = (1 << bits) - 1;
         if (++_age == 0)
         {
-            Array.Clear(_entries);
+            Array.Clear(_words);
             _age = 1;
         }
     }
@@ -56,14 +63,13 @@ internal sealed class ValueTable
     /// <summary>The entry holding the key, or the one a new entry for it should replace.</summary>
     public ref Entry Slot(ulong key)
     {
-        var first = (int)key & _mask & ~1;
-        ref var a = ref _entries[first];
+        ref var a = ref EntryAt((int)key & _mask & ~1);
         if (Holds(a, key))
         {
             return ref a;
         }
 
-        ref var b = ref _entries[first + 1];
+        ref var b = ref Unsafe.Add(ref a, 1);
         if (Holds(b, key))
         {
             return ref b;
@@ -82,38 +88,65 @@ internal sealed class ValueTable
         return ref a.Depth <= b.Depth ? ref a : ref b;
     }
 
+    private ref Entry EntryAt(int index) => ref Unsafe.As<ulong, Entry>(ref _words[_first + (2 * index)]);
+
     /// <summary>Stores what a search of the key's position found, in the entry <see cref="Slot"/> gave for it.</summary>
     public void Store(ref Entry entry, ulong key, int value, int depth, byte bound, in Move bestMove)
     {
-        if (!Holds(entry, key))
-        {
-            entry.BestStart = -1;
-            entry.BestEnd = -1;
-        }
-
-        entry.Key = key;
-        entry.Value = value;
-        entry.Depth = (sbyte)depth;
-        entry.Bound = bound;
-        entry.Age = _age;
+        int bestStart = -1, bestEnd = -1;
         if (bestMove != Move.None)
         {
-            entry.BestStart = (short)bestMove.StartTile;
-            entry.BestEnd = (short)bestMove.EndTile;
+            (bestStart, bestEnd) = (bestMove.StartTile, bestMove.EndTile);
         }
+        else if (Holds(entry, key))
+        {
+            (bestStart, bestEnd) = (entry.BestStart, entry.BestEnd);
+        }
+
+        entry = new Entry(key, value, bestStart, bestEnd, depth, bound, _age);
     }
 
-    [StructLayout(LayoutKind.Sequential, Pack = 4)]
-    public struct Entry
+    /// <summary>
+    /// One entry in 16 bytes, so a pair fills half a cache line: the key, and packed into one word the
+    /// value (23 bits with its sign), the best move's squares (11 bits each, one more than the square
+    /// so that -1 fits), the depth (6 bits), the bound (2) and the age (8).
+    /// </summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly struct Entry
     {
-        public ulong Key;
-        public int Value;
-        public short BestStart;
-        public short BestEnd;
-        public sbyte Depth;
-        public byte Bound;
-        public byte Age;
+        private const int ValueBits = 23;
+        private const int SquareBits = 11;
+        private const int DepthBits = 6;
 
-        public readonly bool Holds(ulong key) => Bound != 0 && Key == key;
+        private readonly ulong _key;
+        private readonly ulong _data;
+
+        public Entry(ulong key, int value, int bestStart, int bestEnd, int depth, byte bound, byte age)
+        {
+            Debug.Assert(value >= -(1 << (ValueBits - 1)) && value < 1 << (ValueBits - 1) && depth is >= 0 and < 1 << DepthBits, "Entry field out of range");
+            _key = key;
+            _data = ((ulong)value & Mask(ValueBits))
+                | ((ulong)(bestStart + 1) << ValueBits)
+                | ((ulong)(bestEnd + 1) << (ValueBits + SquareBits))
+                | ((ulong)depth << (ValueBits + (2 * SquareBits)))
+                | ((ulong)bound << (ValueBits + (2 * SquareBits) + DepthBits))
+                | ((ulong)age << (ValueBits + (2 * SquareBits) + DepthBits + 2));
+        }
+
+        public int Value => (int)((long)(_data << (64 - ValueBits)) >> (64 - ValueBits));
+
+        public int BestStart => (int)((_data >> ValueBits) & Mask(SquareBits)) - 1;
+
+        public int BestEnd => (int)((_data >> (ValueBits + SquareBits)) & Mask(SquareBits)) - 1;
+
+        public int Depth => (int)((_data >> (ValueBits + (2 * SquareBits))) & Mask(DepthBits));
+
+        public byte Bound => (byte)((_data >> (ValueBits + (2 * SquareBits) + DepthBits)) & 3);
+
+        public byte Age => (byte)(_data >> (ValueBits + (2 * SquareBits) + DepthBits + 2));
+
+        public bool Holds(ulong key) => Bound != 0 && _key == key;
+
+        private static ulong Mask(int bits) => (1UL << bits) - 1;
     }
 }
