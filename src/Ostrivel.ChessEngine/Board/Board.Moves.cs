@@ -8,6 +8,16 @@ internal sealed partial class Board
     internal bool KingIndicesStandOnKings() =>
         _kingCount[WhiteSide] == 1 && _kingCount[BlackSide] == 1 && _kingSquare[WhiteSide] == _whiteKing && _kingSquare[BlackSide] == _blackKing;
 
+    /// <summary>
+    /// Neither king index can move whatever is played, as long as no king is taken: a side with one
+    /// king has its index on it, and a side without a king has its index on a square that is not a
+    /// tile, where no move starts or ends. Then the evaluation reads the position alone.
+    /// </summary>
+    internal bool KingIndicesStayPut() => IndexStaysPut(WhiteSide, _whiteKing) && IndexStaysPut(BlackSide, _blackKing);
+
+    private bool IndexStaysPut(int side, int index) =>
+        _kingCount[side] == 1 ? _kingSquare[side] == index : _kingCount[side] == 0 && _boardArray[index] == TileType.NotBoard;
+
     /// <summary>The side to move has exactly one king and its king index stands on it.</summary>
     internal bool MoverKingIndexStandsOnKing()
     {

@@ -107,6 +107,32 @@ internal sealed partial class Board : IEquatable<Board>
         }
     }
 
+    /// <summary>A board of its own in this one's exact state: squares, piece lists in their order, and both king indices wherever they stand.</summary>
+    public Board Copy() => new(this);
+
+    private Board(Board source)
+    {
+        _boardArray = (int[])source._boardArray.Clone();
+        _width = source._width;
+        _height = source._height;
+        _isWhiteUp = source._isWhiteUp;
+        _hasWhiteKing = source._hasWhiteKing;
+        _hasBlackKing = source._hasBlackKing;
+        _pieceIndices[WhiteSide] = (int[])source._pieceIndices[WhiteSide].Clone();
+        _pieceIndices[BlackSide] = (int[])source._pieceIndices[BlackSide].Clone();
+        source._pieceCounts.CopyTo(_pieceCounts, 0);
+        source._material.CopyTo(_material, 0);
+        source._kingSquare.CopyTo(_kingSquare, 0);
+        source._kingCount.CopyTo(_kingCount, 0);
+        _xOf = source._xOf;
+        _yOf = source._yOf;
+        _promotionRowOfWhite = source._promotionRowOfWhite;
+        _promotionRowOfBlack = source._promotionRowOfBlack;
+        _whiteKing = source._whiteKing;
+        _blackKing = source._blackKing;
+        IsWhiteToMove = source.IsWhiteToMove;
+    }
+
     public bool IsWhiteToMove { get; set; }
 
     public int Length => _boardArray.Length;

@@ -17,11 +17,11 @@ internal sealed partial class MoveGenerator
             return GenerateLegalMoves(board, false);
         }
 
-        // With both king indices on their kings the trace only reorders piece lists, which no value
+        // Where neither king index can move the trace only reorders piece lists, which no value
         // follows, so it is left out.
         var safety = new KingSafety(this, board);
         var list = TakePossibleMoves(board);
-        if (!board.KingIndicesStandOnKings())
+        if (!board.KingIndicesStayPut())
         {
             LeaveTrace(board, list);
         }

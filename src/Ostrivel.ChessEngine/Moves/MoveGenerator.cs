@@ -32,6 +32,18 @@ internal sealed partial class MoveGenerator
         _stack = new MoveStack(StackCapacity(Math.Clamp(chessSolverConfig.Depth, 1, BuiltInPlies)));
     }
 
+    /// <summary>A generator of its own for a copy of the board this one serves: same rules and tables, its own move stack.</summary>
+    public MoveGenerator ForCopy() => new(this);
+
+    private MoveGenerator(MoveGenerator source)
+    {
+        _precomputedData = source._precomputedData;
+        _allowPromotion = source._allowPromotion;
+        _longestOfStarter = source._longestOfStarter;
+        _longestOfOther = source._longestOfOther;
+        _stack = new MoveStack(source._stack.Capacity);
+    }
+
     public MoveStack Stack => _stack;
 
     public Span<Move> this[MoveList list] => _stack[list];

@@ -6,15 +6,15 @@ internal sealed partial class Search
     /// Tries the table's move before any list is made, at a node that is not on the line: when it
     /// cuts, as it mostly does, the node needs no list at all. The full search tries that move first
     /// too, so this answers as it would. Only where making the list leaves nothing the values follow:
-    /// the side to move has no king (its list has no legality filter), or both king indices stand on
-    /// their kings (the filter then only reorders piece lists). Where mate-distance pruning or the
+    /// the side to move has no king (its list has no legality filter), or neither king index can move
+    /// (the filter then only reorders piece lists). Where mate-distance pruning or the
     /// search for a mate at the next ply would decide the node, the full search does.
     /// </summary>
     /// <param name="tableMove">The table's move by its squares only; the move itself is rebuilt from the board.</param>
     private bool TableMoveCuts(int ply, int depth, int alpha, int beta, in Move tableMove, out int value)
     {
         value = 0;
-        if (tableMove == Move.None || (_board.HasKing() && !_board.KingIndicesStandOnKings()) || (depth == 1 && !MoveGenerator.CanTellChecks(_board)))
+        if (tableMove == Move.None || (_board.HasKing() && !_board.KingIndicesStayPut()) || (depth == 1 && !MoveGenerator.CanTellChecks(_board)))
         {
             return false;
         }

@@ -101,15 +101,18 @@ internal sealed partial class Search
         var key = _key ^ PositionKeys.KingIndices(_board.WhiteKingIndex, _board.BlackKingIndex);
         ref var slot = ref _values.Slot(key);
         var tableMove = Move.None;
-        if (_values.Holds(slot, key))
+
+        // Read once: the search's helpers may write the entry meanwhile.
+        var entry = slot;
+        if (_values.Holds(entry, key))
         {
-            tableMove = new Move(slot.BestStart, slot.BestEnd, TileType.Empty);
-            if (!isLine && slot.Depth == depth)
+            tableMove = new Move(entry.BestStart, entry.BestEnd, TileType.Empty);
+            if (!isLine && entry.Depth == depth)
             {
-                var stored = slot.Value;
-                if (slot.Bound == ValueTable.Exact
-                    || (slot.Bound == ValueTable.Lower && stored >= beta)
-                    || (slot.Bound == ValueTable.Upper && stored <= alpha))
+                var stored = entry.Value;
+                if (entry.Bound == ValueTable.Exact
+                    || (entry.Bound == ValueTable.Lower && stored >= beta)
+                    || (entry.Bound == ValueTable.Upper && stored <= alpha))
                 {
                     return stored;
                 }
@@ -217,9 +220,12 @@ internal sealed partial class Search
     {
         var key = _key ^ _legalSalt;
         ref var slot = ref _legalMoves[(int)key & (_legalMoves.Length - 1)];
-        if ((slot | 1) == (key | 1))
+
+        // Read once: the search's helpers write the same table.
+        var held = slot;
+        if ((held | 1) == (key | 1))
         {
-            return (slot & 1) != 0;
+            return (held & 1) != 0;
         }
 
         var has = _moveGenerator.HasLegalMove(_board, legality);

@@ -38,7 +38,7 @@ internal sealed partial class Search
 
     // Whether positions have a legal move, by the key of their squares and side to move, salted
     // afresh for every search so that other boards' answers never match.
-    private readonly ulong[] _legalMoves = SearchTables.LegalMoves();
+    private ulong[] _legalMoves = [];
     private ulong _legalSalt;
 
     // The key of the squares and the side to move, kept through make and take-back.
@@ -90,7 +90,23 @@ internal sealed partial class Search
             return results;
         }
 
-        Prepare(maxDepth);
+        Prepare(maxDepth, null);
+        var helpers = StartHelpers(maxDepth);
+        try
+        {
+            Iterate(maxDepth, results);
+        }
+        finally
+        {
+            StopHelpers(helpers);
+        }
+
+        results.Moves = _lines.AsSpan(0, _lineLengths[0]).ToArray();
+        return results;
+    }
+
+    private void Iterate(int maxDepth, SearchResults results)
+    {
         if (_rootMoves.Length == 0)
         {
             ScoreTerminalRoot(maxDepth, results);
@@ -103,9 +119,6 @@ internal sealed partial class Search
         {
             SearchEveryIteration(maxDepth, results);
         }
-
-        results.Moves = _lines.AsSpan(0, _lineLengths[0]).ToArray();
-        return results;
     }
 
     /// <summary>
@@ -190,7 +203,8 @@ internal sealed partial class Search
         return endState;
     }
 
-    private void Prepare(int maxDepth)
+    /// <param name="helped">The search this one helps, whose tables it shares, or null for the thread's own.</param>
+    private void Prepare(int maxDepth, Search? helped)
     {
         // The root's list is copied out, so no more lists nest than plain deepening nests.
         _moveGenerator.ReservePlies(maxDepth);
@@ -202,8 +216,9 @@ internal sealed partial class Search
         _killers = new Move[2 * plies];
         _history = new int[_board.Length * 8];
         var bits = Math.Clamp(8 + (2 * maxDepth), 12, 18);
-        _values = SearchTables.Take(bits);
-        _legalSalt = SearchTables.NextSalt();
+        _values = helped?._values ?? SearchTables.Take(bits);
+        _legalMoves = helped?._legalMoves ?? SearchTables.LegalMoves();
+        _legalSalt = helped?._legalSalt ?? SearchTables.NextSalt();
         _key = PositionKeys.Of(_board);
 
         var moves = _moveGenerator.GenerateLegalMoves(_board, false);

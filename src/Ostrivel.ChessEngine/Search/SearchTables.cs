@@ -12,9 +12,6 @@ internal static class SearchTables
     [ThreadStatic]
     private static ValueTable? _values;
 
-    [ThreadStatic]
-    private static ulong _salt;
-
     /// <summary>The calling thread's value table, started for a search that uses 2^<paramref name="bits"/> slots.</summary>
     public static ValueTable Take(int bits)
     {
@@ -33,11 +30,12 @@ internal static class SearchTables
     /// <summary>The calling thread's table of which positions have a legal move (see <see cref="Search"/>), by salted keys.</summary>
     public static ulong[] LegalMoves() => _legalMoves ??= new ulong[1 << 16];
 
-    /// <summary>A salt no earlier search on this thread used.</summary>
+    private static long _salts;
+
+    /// <summary>A salt no earlier search in this process used, on any thread: a search's helpers share its table of legal moves.</summary>
     public static ulong NextSalt()
     {
-        _salt += 0x9E3779B97F4A7C15UL;
-        var z = _salt;
+        var z = (ulong)Interlocked.Increment(ref _salts) * 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);

@@ -98,18 +98,26 @@ internal sealed class ValueTable
         {
             (bestStart, bestEnd) = (bestMove.StartTile, bestMove.EndTile);
         }
-        else if (Holds(entry, key))
+        else
         {
-            (bestStart, bestEnd) = (entry.BestStart, entry.BestEnd);
+            // Read once: the search's helpers may write the entry meanwhile.
+            var held = entry;
+            if (Holds(held, key))
+            {
+                (bestStart, bestEnd) = (held.BestStart, held.BestEnd);
+            }
         }
 
         entry = new Entry(key, value, bestStart, bestEnd, depth, bound, _age);
     }
 
     /// <summary>
-    /// One entry in 16 bytes, so a pair fills half a cache line: the key, and packed into one word the
-    /// value (23 bits with its sign), the best move's squares (11 bits each, one more than the square
-    /// so that -1 fits), the depth (6 bits), the bound (2) and the age (8).
+    /// One entry in 16 bytes, so a pair fills half a cache line: packed into one word the value (23
+    /// bits with its sign), the best move's squares (11 bits each, one more than the square so that -1
+    /// fits), the depth (6 bits), the bound (2) and the age (8), and in the other the key mixed with
+    /// that word. Threads that share a table write entries whole but not at once, so a read may catch
+    /// one word of an old entry and one of a new; such a pair no longer gives the key back and holds
+    /// nothing.
     /// </summary>
     [StructLayout(LayoutKind.Sequential)]
     public readonly struct Entry
@@ -118,19 +126,19 @@ internal sealed class ValueTable
         private const int SquareBits = 11;
         private const int DepthBits = 6;
 
-        private readonly ulong _key;
+        private readonly ulong _checkedKey;
         private readonly ulong _data;
 
         public Entry(ulong key, int value, int bestStart, int bestEnd, int depth, byte bound, byte age)
         {
             Debug.Assert(value >= -(1 << (ValueBits - 1)) && value < 1 << (ValueBits - 1) && depth is >= 0 and < 1 << DepthBits, "Entry field out of range");
-            _key = key;
             _data = ((ulong)value & Mask(ValueBits))
                 | ((ulong)(bestStart + 1) << ValueBits)
                 | ((ulong)(bestEnd + 1) << (ValueBits + SquareBits))
                 | ((ulong)depth << (ValueBits + (2 * SquareBits)))
                 | ((ulong)bound << (ValueBits + (2 * SquareBits) + DepthBits))
                 | ((ulong)age << (ValueBits + (2 * SquareBits) + DepthBits + 2));
+            _checkedKey = key ^ _data;
         }
 
         public int Value => (int)((long)(_data << (64 - ValueBits)) >> (64 - ValueBits));
@@ -145,7 +153,7 @@ internal sealed class ValueTable
 
         public byte Age => (byte)(_data >> (ValueBits + (2 * SquareBits) + DepthBits + 2));
 
-        public bool Holds(ulong key) => Bound != 0 && _key == key;
+        public bool Holds(ulong key) => Bound != 0 && (_checkedKey ^ _data) == key;
 
         private static ulong Mask(int bits) => (1UL << bits) - 1;
     }

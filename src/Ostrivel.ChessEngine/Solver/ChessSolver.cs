@@ -111,7 +111,9 @@ public sealed class ChessSolver
     /// <exception cref="OperationCanceledException">The search was cancelled; drop this solver, its later answers may differ in tie order.</exception>
     public bool TryGetBestMove(out MoveData moveData, CancellationToken cancellation)
     {
-        if (!TrySearch(cancellation, out var results, out moveData))
+        // Only the first move is asked for, so the search may take helpers: they can change which of
+        // equally good lines it shows after that move, never the move.
+        if (!TrySearch(cancellation, Search.SpareCores, out var results, out moveData))
         {
             return false;
         }
@@ -129,7 +131,7 @@ public sealed class ChessSolver
     public bool TryGetBestMoveChain(out List<MoveData> moveData, CancellationToken cancellation)
     {
         moveData = [];
-        if (!TrySearch(cancellation, out var results, out var ended))
+        if (!TrySearch(cancellation, 0, out var results, out var ended))
         {
             moveData.Add(ended);
             return false;
@@ -195,7 +197,7 @@ public sealed class ChessSolver
         return PerftCounter.Count(_board, _moveGenerator, depth);
     }
 
-    private bool TrySearch(CancellationToken cancellation, out SearchResults results, out MoveData ended)
+    private bool TrySearch(CancellationToken cancellation, int helpers, out SearchResults results, out MoveData ended)
     {
         results = null!;
         if (IsGameOver(out var state))
@@ -209,7 +211,7 @@ public sealed class ChessSolver
             throw new InvalidOperationException(DepthError);
         }
 
-        var search = new Search(_board, _moveGenerator, _chessSolverConfig, cancellation);
+        var search = new Search(_board, _moveGenerator, _chessSolverConfig, cancellation) { Helpers = helpers };
         results = search.StartSearch(_chessSolverConfig.Depth);
         if (search.WasCancelled)
         {

@@ -39,7 +39,8 @@ internal static class StrengthCheck
         // pseudo-legal king captures move a king index off its king, and values follow history again.
         var bothKings = board.HasKing(true) && board.HasKing(false) && !reference.MoveGenerator.IsInCheck(board, !board.IsWhiteToMove);
         var expected = new PlainAlphaBetaSearch(reference.Board, reference.MoveGenerator, reference.Config).StartSearch(config.Depth);
-        var actual = new Search(engine.Board, engine.MoveGenerator, engine.Config).StartSearch(config.Depth);
+        // With the helpers the facade gives the opponent's search.
+        var actual = new Search(engine.Board, engine.MoveGenerator, engine.Config) { Helpers = Search.SpareCores }.StartSearch(config.Depth);
         if (expected.Moves.Length == 0 || actual.Moves.Length == 0)
         {
             return expected.Moves.Length == actual.Moves.Length
