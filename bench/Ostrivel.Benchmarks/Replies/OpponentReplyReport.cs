@@ -8,10 +8,11 @@ using Ostrivel.Game.LevelTool;
 namespace Ostrivel.Benchmarks.Replies;
 
 /// <summary>
-/// <c>replies [--filter text] [--answers file]</c>: times every opponent search the game can meet
-/// on a shipped level, at the game's depth: each reply along the stored solution and the reply to
+/// <c>replies [--filter text] [--answers file] [--alone]</c>: times every opponent search the game can
+/// meet on a shipped level, at the game's depth: each reply along the stored solution and the reply to
 /// every legal first move. Prints median, p99 and the slowest replies; with --answers it also writes
-/// every reply's answer and time, one a line, so two builds can be diffed.
+/// every reply's answer and time, one a line, so two builds can be diffed. With --alone the searches
+/// take no helper threads, as on a machine with one core.
 /// </summary>
 internal static class OpponentReplyReport
 {
@@ -19,6 +20,7 @@ internal static class OpponentReplyReport
 
     // A filter naming one situation skips the others' searches, not only their lines.
     private static string? _only;
+    private static bool _alone;
 
     private sealed record Reply(string Level, string Situation, double Seconds, string Answer);
 
@@ -27,6 +29,7 @@ internal static class OpponentReplyReport
         var filter = Option(args, "--filter");
         _only = filter is not null && filter.Contains(' ', StringComparison.Ordinal) ? filter : null;
         var answersFile = Option(args, "--answers");
+        _alone = args.Contains("--alone");
         var problems = new List<string>();
         var levels = ShippedLevels.Load(LevelCheckContent(), problems);
         foreach (var problem in problems)
@@ -99,6 +102,11 @@ internal static class OpponentReplyReport
         }
 
         var solver = LevelDataUtils.GetSolver(position, config, !position.IsPlayerWhite);
+        if (_alone)
+        {
+            solver.HelperThreads = 0;
+        }
+
         if (solver.IsGameOver(out _))
         {
             return null;

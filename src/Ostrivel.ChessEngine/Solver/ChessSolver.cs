@@ -93,6 +93,9 @@ public sealed class ChessSolver
 
     internal Board Board => _board;
 
+    /// <summary>Helper threads the best-move search may take (see <see cref="Search"/>); the benchmarks set 0 to time it alone.</summary>
+    internal int HelperThreads { get; set; } = Search.SpareCores;
+
     internal MoveGenerator MoveGenerator => _moveGenerator;
 
     internal ChessSolverConfig Config => _chessSolverConfig;
@@ -113,7 +116,7 @@ public sealed class ChessSolver
     {
         // Only the first move is asked for, so the search may take helpers: they can change which of
         // equally good lines it shows after that move, never the move.
-        if (!TrySearch(cancellation, Search.SpareCores, out var results, out moveData))
+        if (!TrySearch(cancellation, HelperThreads, out var results, out moveData))
         {
             return false;
         }
