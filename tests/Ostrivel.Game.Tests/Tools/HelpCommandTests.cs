@@ -8,7 +8,7 @@ namespace Ostrivel.Game.Tests.Tools;
 public sealed partial class HelpCommandTests
 {
     // Options in the README that belong to the dotnet command line or to the benchmark program, not to the game.
-    private static readonly string[] OtherProgramsOptions = ["--project", "--filter", "--answers", "--rounds", "--random"];
+    private static readonly string[] OtherProgramsOptions = ["--project", "--filter", "--answers", "--alone", "--rounds", "--random"];
 
     // Read by the test run, not by the game.
     private static readonly string[] TestSwitches = [WindowTools.RequiredVariable];
