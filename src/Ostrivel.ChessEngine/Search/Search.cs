@@ -77,7 +77,7 @@ internal sealed partial class Search
     /// </summary>
     public bool WasCancelled { get; private set; }
 
-    /// <summary>Nodes visited by the last <see cref="StartSearch"/>, for benchmarks and the tools.</summary>
+    /// <summary>Nodes the last <see cref="StartSearch"/> visited on its own thread (its helpers' not counted), for benchmarks and the tools.</summary>
     public long Nodes { get; private set; }
 
     public SearchResults StartSearch(int maxDepth)
